@@ -1,0 +1,97 @@
+namespace Engine.Core;
+
+/// <summary>The scenes of one engine instance: builders registered by name, the loaded scenes and a
+/// persistent scene for nodes kept across loads. Loading replaces every other scene.</summary>
+public sealed class SceneManager
+{
+    // A load spreads its progress over a few frames so a loading screen has something to show.
+    private const float ProgressPerFrame = 0.3f;
+    private const float HeldProgress = 0.9f;
+
+    private readonly GameHost _host;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly List<SceneLoad> _pending = [];
+
+    internal SceneManager(GameHost host)
+    {
+        _host = host;
+        Persistent = new Scene(host, "KeepAcrossLoads");
+        Active = new Scene(host, "Untitled");
+        _loaded.Add(Active);
+    }
+
+    /// <summary>The scene new nodes go into.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>The scene that holds nodes kept across loads; it is never unloaded.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>The loaded scenes, the persistent one last.</summary>
+    public IEnumerable<Scene> Loaded => _loaded.Append(Persistent);
+
+    /// <summary>Registers how a scene is built; loading runs the builder on the fresh scene.</summary>
+    public void Register(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(build);
+        _builders[name] = build;
+    }
+
+    /// <summary>True when a builder is registered under the name.</summary>
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Replaces every scene but the persistent one with the named scene, at once.</summary>
+    public Scene Load(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+            throw new KeyNotFoundException($"No scene named '{name}' is registered.");
+        foreach (var old in _loaded)
+            old.Unload();
+        _loaded.Clear();
+        var scene = new Scene(_host, name);
+        _loaded.Add(scene);
+        Active = scene;
+        build(scene);
+        return scene;
+    }
+
+    /// <summary>Starts loading the named scene over the next frames.</summary>
+    public SceneLoad LoadAsync(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new KeyNotFoundException($"No scene named '{name}' is registered.");
+        var load = new SceneLoad(name);
+        _pending.Add(load);
+        return load;
+    }
+
+    internal void Advance()
+    {
+        if (_pending.Count == 0)
+            return;
+        foreach (var load in _pending.ToArray())
+        {
+            if (load.Progress < HeldProgress)
+            {
+                load.Progress = MathF.Min(HeldProgress, load.Progress + ProgressPerFrame);
+                continue;
+            }
+            if (!load.AllowActivation)
+                continue;
+            _pending.Remove(load);
+            load.Scene = Load(load.SceneName);
+            load.Progress = 1f;
+            load.IsDone = true;
+            load.RaiseCompleted();
+        }
+    }
+
+    internal void UnloadAll()
+    {
+        foreach (var s in _loaded)
+            s.Unload();
+        _loaded.Clear();
+        Persistent.Unload();
+    }
+}
