@@ -104,8 +104,7 @@ public sealed class JsonTests : IDisposable
 
     [Theory]
     [InlineData("""{"_b":2,"_a":"y","_c":true,}""")]
-    [InlineData("""{"_b":2, /* hand edit */ "_a":"y", // note
-        "_c":true}""")]
+    [InlineData("{\"_b\":2, /* hand edit */ \"_a\":\"y\", // note\n\"_c\":true}")]
     public void Hand_edited_text_with_trailing_commas_or_comments_is_read(string text)
     {
         Assert.Equal(new Shuffled { _b = 2, _a = "y", _c = true }, Json.Read<Shuffled>(text));

@@ -106,6 +106,29 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_loaded()
+    {
+        byte[] bom = [0xEF, 0xBB, 0xBF];
+        File.WriteAllBytes(PrefsPath, [.. bom, .. """{"strings":{"name":"小明"}}"""u8]);
+
+        Assert.Equal("小明", new Preferences(PrefsPath).GetString("name"));
+        Assert.Empty(PrefsLines);
+    }
+
+    [Fact]
+    public void A_file_with_broken_UTF8_is_set_aside_rather_than_loaded_with_replacement_letters()
+    {
+        byte[] broken = [.. """{"strings":{"name":"""u8, (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}', (byte)'}'];
+        File.WriteAllBytes(PrefsPath, broken);
+
+        var prefs = new Preferences(PrefsPath);
+
+        Assert.False(prefs.HasKey("name"));
+        Assert.Equal(broken, File.ReadAllBytes(PrefsPath + ".corrupt"));
+        Assert.Single(PrefsLines);
+    }
+
+    [Fact]
     public void Values_not_flushed_are_not_on_disk()
     {
         var first = new Preferences(PrefsPath);

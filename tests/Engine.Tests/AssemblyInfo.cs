@@ -1,0 +1,2 @@
+// The log sink is global and several test classes capture it.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
