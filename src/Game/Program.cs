@@ -1,5 +1,4 @@
 using Engine.Backends;
 
-var host = new GameHost(HostOptions.Default("XiaoMing"));
-RaylibBackend.Run(host, "小明的早晨");
-host.Dispose();
+using var host = GameBoot.CreateHost();
+RaylibBackend.Run(host, GameBoot.Title);

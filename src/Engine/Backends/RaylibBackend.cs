@@ -9,9 +9,10 @@ public static class RaylibBackend
     /// <summary>Default window size in pixels (16:9, landscape).</summary>
     public const int DefaultWidth = 1280, DefaultHeight = 720;
 
-    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly.
-    /// <paramref name="maxFrames"/> stops after that many frames (0: until the window closes).</summary>
-    public static void Run(GameHost host, string title, int maxFrames = 0)
+    private static readonly Color Backdrop = new(43, 34, 51, 255);
+
+    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly.</summary>
+    public static void Run(GameHost host, string title, RunOptions options = default)
     {
         ArgumentNullException.ThrowIfNull(host);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -22,17 +23,19 @@ public static class RaylibBackend
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         var platform = new RaylibPlatform();
         host.Platform = platform;
+        var frames = 0;
         void Present()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(43, 34, 51, 255));
+            Raylib.ClearBackground(Backdrop);
+            if (options.CaptureFrame > 0 && frames + 1 == options.CaptureFrame && options.CapturePath is { } path)
+                Capture(path);
             Raylib.EndDrawing();
         }
         host.Draw += Present;
         try
         {
-            var targetFps = -1;
-            var frames = 0;
+            var targetFps = int.MinValue;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {
                 if (host.Time.TargetFrameRate != targetFps)
@@ -41,7 +44,8 @@ public static class RaylibBackend
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
                 host.Frame(Raylib.GetFrameTime());
-                if (maxFrames > 0 && ++frames >= maxFrames)
+                frames++;
+                if (options.MaxFrames > 0 && frames >= options.MaxFrames)
                     break;
             }
         }
@@ -49,6 +53,21 @@ public static class RaylibBackend
         {
             host.Draw -= Present;
             Raylib.CloseWindow();
+        }
+    }
+
+    private static void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!Raylib.ExportImage(image, path))
+                Log.Notice("window", $"could not save the capture to {path}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 }

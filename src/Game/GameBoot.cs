@@ -1,0 +1,18 @@
+/// <summary>Builds the engine instance the game runs on; the window and the window tests share it.</summary>
+public static class GameBoot
+{
+    /// <summary>The window title.</summary>
+    public const string Title = "小明的早晨";
+
+    /// <summary>The folder name of the save under the user's data folder.</summary>
+    public const string AppName = "XiaoMing";
+
+    /// <summary>A fresh engine instance with the game's options.</summary>
+    public static GameHost CreateHost(string? preferencesPath = null)
+    {
+        var options = HostOptions.Default(AppName);
+        if (preferencesPath is not null)
+            options = options with { PreferencesPath = preferencesPath };
+        return new GameHost(options);
+    }
+}

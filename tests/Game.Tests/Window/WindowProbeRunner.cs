@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Game.Tests.Window;
+
+/// <summary>Starts the window probe (the real game in a real window) and returns its capture. Without a
+/// display it runs the probe under Xvfb, which the CI script installs.</summary>
+internal static class WindowProbeRunner
+{
+    public static (int ExitCode, string Output, Png Capture) Run(int frames, int captureFrame)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "xm-window", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var png = Path.Combine(folder, "frame.png");
+        var prefs = Path.Combine(folder, "prefs.json");
+        var probe = FindProbe();
+        var args = new List<string> { probe, frames.ToString(), captureFrame.ToString(), png, prefs };
+        string file;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            file = "xvfb-run";
+            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x720x24", "dotnet"]);
+        }
+        else
+        {
+            file = "dotnet";
+        }
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the window probe did not finish in 120 s");
+        }
+        var output = stdout.Result + stderr.Result;
+        Assert.True(File.Exists(png), $"no capture was written; probe said:\n{output}");
+        var capture = Png.Load(png);
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        return (process.ExitCode, output, capture);
+    }
+
+    private static string FindProbe()
+    {
+        // tests/Game.Tests/bin/<cfg>/<tfm>/ -> tests/WindowProbe/bin/<cfg>/<tfm>/WindowProbe.dll
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var tfm = here.Name;
+        var cfg = here.Parent!.Name;
+        var tests = here.Parent!.Parent!.Parent!.Parent!.FullName;
+        var probe = Path.Combine(tests, "WindowProbe", "bin", cfg, tfm, "WindowProbe.dll");
+        Assert.True(File.Exists(probe), $"window probe not built at {probe}");
+        return probe;
+    }
+}
