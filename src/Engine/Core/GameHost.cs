@@ -118,7 +118,7 @@ public sealed class GameHost : IDisposable
         try
         {
             Time.BeginFrame(realDelta);
-            BeforePhysics?.Invoke();
+            Raise(BeforePhysics, nameof(BeforePhysics));
             RunPendingStarts();
             RunPhysicsSteps();
             RunPendingStarts();
@@ -137,8 +137,8 @@ public sealed class GameHost : IDisposable
                     c.RunLateUpdate();
             }
             Waits.Run(LoopStage.LateUpdate);
-            AfterLateUpdate?.Invoke();
-            Draw?.Invoke();
+            Raise(AfterLateUpdate, nameof(AfterLateUpdate));
+            Raise(Draw, nameof(Draw));
             Waits.Run(LoopStage.EndOfFrame);
             FlushDestroyed();
         }
@@ -239,7 +239,7 @@ public sealed class GameHost : IDisposable
         {
             Time.PhysicsAccumulator -= Clock.FixedDeltaTime;
             steps++;
-            Time.InPhysicsStep = true;
+            Time.BeginPhysicsStep();
             try
             {
                 foreach (var c in _physics.Snapshot())
@@ -247,7 +247,7 @@ public sealed class GameHost : IDisposable
                     if (c.IsRunning && c.IsStarted)
                         c.RunPhysicsStep();
                 }
-                PhysicsWorldStep?.Invoke();
+                Raise(PhysicsWorldStep, nameof(PhysicsWorldStep));
             }
             finally
             {
@@ -259,6 +259,21 @@ public sealed class GameHost : IDisposable
         }
         if (steps == 8)
             Time.PhysicsAccumulator = MathF.Min(Time.PhysicsAccumulator, Clock.FixedDeltaTime);
+    }
+
+    // Subsystems and game callbacks hang off these events; one that throws must not end the frame.
+    private static void Raise(Action? handlers, string name)
+    {
+        if (handlers is null)
+            return;
+        try
+        {
+            handlers();
+        }
+        catch (Exception e)
+        {
+            Log.Fault("loop", $"a {name} handler threw: {e}");
+        }
     }
 
     private void FlushDestroyed()

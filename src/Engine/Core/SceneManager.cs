@@ -80,10 +80,27 @@ public sealed class SceneManager
             if (!load.AllowActivation)
                 continue;
             _pending.Remove(load);
-            load.Scene = Load(load.SceneName);
+            // This runs inside the frame: a faulty builder or handler is logged, and the load still
+            // completes so whoever waits on it goes on.
+            try
+            {
+                load.Scene = Load(load.SceneName);
+            }
+            catch (Exception e)
+            {
+                Log.Fault("scene", $"building scene '{load.SceneName}' threw: {e}");
+                load.Scene = Active;
+            }
             load.Progress = 1f;
             load.IsDone = true;
-            load.RaiseCompleted();
+            try
+            {
+                load.RaiseCompleted();
+            }
+            catch (Exception e)
+            {
+                Log.Fault("scene", $"a handler of the load of '{load.SceneName}' threw: {e}");
+            }
         }
     }
 

@@ -48,11 +48,19 @@ public sealed class Templates
     public Node Instantiate(string path, Vector3 position, Node? parent = null)
     {
         var root = Build(path);
+        // Place it before it joins the tree: joining wakes its components, and their create hooks
+        // must already see where they are.
         if (parent is not null)
+        {
+            var local = parent.Transform.InverseTransformPoint(new Vector2(position.X, position.Y));
+            root.Transform.LocalPosition = new Vector3(local, position.Z - parent.Transform.Position.Z);
             root.SetParent(parent);
-        root.Transform.Position = position;
-        if (parent is null)
+        }
+        else
+        {
+            root.Transform.Position = position;
             _host.Scenes.Active.AddRoot(root);
+        }
         return root;
     }
 

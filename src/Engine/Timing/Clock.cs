@@ -12,6 +12,8 @@ public sealed class Clock
     public const float MaxFrameDelta = 0.1f;
 
     private float _timeScale = 1f;
+    private double _frameTime;
+    private double _physicsTime;
 
     /// <summary>Multiplier of scaled time; 0 pauses. Negative or non-finite values are refused.</summary>
     public float TimeScale
@@ -34,7 +36,7 @@ public sealed class Clock
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start (advanced by whole physics steps inside one).</summary>
-    public double Time { get; private set; }
+    public double Time => InPhysicsStep ? _physicsTime : _frameTime;
 
     /// <summary>Real seconds since start.</summary>
     public double UnscaledTime { get; private set; }
@@ -63,8 +65,14 @@ public sealed class Clock
         UnscaledDeltaTime = MathF.Min(realDelta, MaxFrameDelta);
         ScaledFrameDelta = UnscaledDeltaTime * _timeScale;
         UnscaledTime += UnscaledDeltaTime;
-        Time += ScaledFrameDelta;
+        _frameTime += ScaledFrameDelta;
         FrameCount++;
+    }
+
+    internal void BeginPhysicsStep()
+    {
+        _physicsTime += FixedDeltaTime;
+        InPhysicsStep = true;
     }
 
     internal void CountPhysicsStep() => PhysicsStepCount++;

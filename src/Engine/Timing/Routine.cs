@@ -24,6 +24,8 @@ public sealed class Routine
 
     internal long ResumeAtStep { get; set; } = -1;
 
+    internal Routine? WaitingOn { get; set; }
+
     /// <summary>Stops it; it never resumes.</summary>
     public void Stop()
     {

@@ -68,6 +68,8 @@ public sealed class RoutineScheduler
             if (r.Ready is { } ready && !Check(r, ready))
                 continue;
             Step(r, physicsStage);
+            if (r.IsDone)
+                ResumeWaitersOf(r, physicsStage);
         }
         _routines.RemoveAll(r => r.IsDone);
     }
@@ -86,10 +88,26 @@ public sealed class RoutineScheduler
         }
     }
 
+    // A routine that waits on another goes on in the same pass the other one ends, whichever of
+    // the two comes first in the list.
+    private void ResumeWaitersOf(Routine done, bool physicsStage)
+    {
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var w = _routines[i];
+            if (w.WaitingOn != done || w.IsDone)
+                continue;
+            Step(w, physicsStage);
+            if (w.IsDone)
+                ResumeWaitersOf(w, physicsStage);
+        }
+    }
+
     private void Step(Routine r, bool physicsStage)
     {
         r.Ready = null;
         r.ResumeAtStep = -1;
+        r.WaitingOn = null;
         while (!r.IsDone)
         {
             if (r.Owner.IsDestroyed)
@@ -150,7 +168,10 @@ public sealed class RoutineScheduler
             case Wait.ConditionWait c:
                 r.Ready = () => _clock.FrameCount > frame && c.IsMet();
                 return true;
+            case Routine { IsDone: true }:
+                return false;
             case Routine other:
+                r.WaitingOn = other;
                 r.Ready = () => other.IsDone;
                 return true;
             case IEnumerator nested:

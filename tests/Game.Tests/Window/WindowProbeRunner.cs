@@ -50,13 +50,16 @@ internal static class WindowProbeRunner
 
     private static string FindProbe()
     {
-        // tests/Game.Tests/bin/<cfg>/<tfm>/ -> tests/WindowProbe/bin/<cfg>/<tfm>/WindowProbe.dll
+        // Classic layout: tests/Game.Tests/bin/<cfg>/<tfm>/ -> tests/WindowProbe/bin/<cfg>/<tfm>/.
+        // Artifacts layout (--artifacts-path): <root>/bin/Game.Tests/<cfg>/ -> <root>/bin/WindowProbe/<cfg>/.
         var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var tfm = here.Name;
-        var cfg = here.Parent!.Name;
-        var tests = here.Parent!.Parent!.Parent!.Parent!.FullName;
-        var probe = Path.Combine(tests, "WindowProbe", "bin", cfg, tfm, "WindowProbe.dll");
-        Assert.True(File.Exists(probe), $"window probe not built at {probe}");
-        return probe;
+        var candidates = new List<string>();
+        if (here.Parent?.Parent?.Parent?.Parent is { } tests)
+            candidates.Add(Path.Combine(tests.FullName, "WindowProbe", "bin", here.Parent.Name, here.Name, "WindowProbe.dll"));
+        if (here.Parent?.Parent is { } bin)
+            candidates.Add(Path.Combine(bin.FullName, "WindowProbe", here.Name, "WindowProbe.dll"));
+        var probe = candidates.FirstOrDefault(File.Exists);
+        Assert.True(probe is not null, "window probe not built at any of: " + string.Join(", ", candidates));
+        return probe!;
     }
 }

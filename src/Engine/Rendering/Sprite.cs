@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>A drawable part of a texture with a pivot and a pixel density (pixels per world unit).</summary>
+public sealed class Sprite
+{
+    /// <summary>The art's default density: 72 pixels per world unit at 1280x720.</summary>
+    public const float DefaultPixelsPerUnit = 72f;
+
+    /// <summary>A sprite over a region of a texture.</summary>
+    public Sprite(Texture texture, Rect region, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit, string name = "")
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Texture = texture;
+        Region = region;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+        Name = name;
+    }
+
+    /// <summary>A sprite over a whole texture, pivot in the centre.</summary>
+    public static Sprite Whole(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit, string name = "") =>
+        new(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+
+    /// <summary>The texture it draws from.</summary>
+    public Texture Texture { get; }
+
+    /// <summary>The source region in texture pixels (row 0 at the top).</summary>
+    public Rect Region { get; }
+
+    /// <summary>The pivot, normalised: (0, 0) bottom-left, (0.5, 0.5) centre.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Texture pixels per world unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>A name for logs and lookups.</summary>
+    public string Name { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
+}

@@ -1,0 +1,6 @@
+namespace YZK;
+
+/// <summary>Marks the data object that every state of one machine shares.</summary>
+public interface IStateData
+{
+}

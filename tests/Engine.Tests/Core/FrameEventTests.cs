@@ -1,0 +1,76 @@
+using Engine.Backends;
+using Engine.Core;
+using static Engine.Tests.Core.HookRecorder;
+
+namespace Engine.Tests.Core;
+
+public sealed class FrameEventTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    public enum LoopEvent
+    {
+        BeforePhysics,
+        PhysicsWorldStep,
+        AfterLateUpdate,
+        Draw,
+    }
+
+    [Fact]
+    public void Loop_events_run_at_their_places_in_the_frame()
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        var calls = new List<string>();
+        h.Host.Spawn("n").Add<HookRecorder>(r => r.Calls = calls);
+        h.Host.BeforePhysics += () => calls.Add("before-physics");
+        h.Host.PhysicsWorldStep += () => calls.Add("world");
+        h.Host.AfterLateUpdate += () => calls.Add("after-late");
+        h.Host.Draw += () => calls.Add("draw");
+
+        h.Step();
+
+        Assert.Equal([Create, Enable, "before-physics", Start, Physics, "world", Frame, Late, "after-late", "draw"], calls);
+    }
+
+    [Theory]
+    [InlineData(LoopEvent.BeforePhysics)]
+    [InlineData(LoopEvent.PhysicsWorldStep)]
+    [InlineData(LoopEvent.AfterLateUpdate)]
+    [InlineData(LoopEvent.Draw)]
+    public void A_throwing_loop_event_handler_is_logged_and_the_frame_goes_on(LoopEvent which)
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        var hooks = h.Host.Spawn("n").Add<HookRecorder>();
+        var doomed = h.Host.Spawn("doomed");
+        var drawn = 0;
+        h.Host.Draw += () => drawn++;
+        Action boom = () => throw new InvalidOperationException("boom");
+        switch (which)
+        {
+            case LoopEvent.BeforePhysics:
+                h.Host.BeforePhysics += boom;
+                break;
+            case LoopEvent.PhysicsWorldStep:
+                h.Host.PhysicsWorldStep += boom;
+                break;
+            case LoopEvent.AfterLateUpdate:
+                h.Host.AfterLateUpdate += boom;
+                break;
+            case LoopEvent.Draw:
+                h.Host.Draw += boom;
+                break;
+        }
+
+        doomed.Destroy();
+        h.Step(2);
+
+        var faults = _log.TakeErrors();
+        Assert.Equal(2, faults.Count);
+        Assert.All(faults, f => Assert.Contains("boom", f.Message, StringComparison.Ordinal));
+        Assert.Equal([Create, Enable, Start, Physics, Frame, Late, Physics, Frame, Late], hooks.Calls);
+        Assert.Equal(2, drawn);
+        Assert.True(doomed.IsDestroyed);
+    }
+}

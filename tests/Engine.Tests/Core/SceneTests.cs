@@ -1,0 +1,164 @@
+using Engine.Backends;
+using Engine.Core;
+using static Engine.Tests.Core.HookRecorder;
+
+namespace Engine.Tests.Core;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private static void RegisterGame(HeadlessHost h) =>
+        h.Host.Scenes.Register("Game", scene => scene.CreateNode("InGame").Add<Probe>(p => p.Label = "game"));
+
+    [Fact]
+    public void LoadAsync_climbs_to_0_9_and_holds_there_until_activation_is_allowed()
+    {
+        using var h = HeadlessHost.Create();
+        RegisterGame(h);
+        var old = h.Host.Spawn("Old");
+        var oldHooks = old.Add<HookRecorder>();
+
+        var load = h.Host.Scenes.LoadAsync("Game");
+        load.AllowActivation = false;
+        var progress = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            h.Step();
+            progress.Add(load.Progress);
+        }
+
+        Assert.True(progress[0] is > 0f and < 0.9f, $"first frame at {progress[0]}");
+        Assert.Equal(progress.Order(), progress);
+        Assert.All(progress.Skip(5), p => Assert.Equal(0.9f, p));
+        Assert.False(load.IsDone);
+        Assert.Null(load.Scene);
+        Assert.False(old.IsDestroyed);
+        Assert.Null(h.Host.FindAny<Probe>());
+
+        load.AllowActivation = true;
+        h.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Same(h.Host.Scenes.Active, load.Scene);
+        Assert.Equal("Game", h.Host.Scenes.Active.Name);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal(Destroyed, oldHooks.Calls[^1]);
+        Assert.Equal("game", h.Host.FindAny<Probe>()!.Label);
+    }
+
+    [Fact]
+    public void An_allowed_load_activates_the_frame_after_it_reaches_0_9_and_completes_once()
+    {
+        using var h = HeadlessHost.Create();
+        RegisterGame(h);
+        var load = h.Host.Scenes.LoadAsync("Game");
+        var completed = 0;
+        load.Completed += _ => completed++;
+        var frames = 0;
+
+        while (load.Progress < 0.9f)
+        {
+            h.Step();
+            frames++;
+        }
+        Assert.False(load.IsDone);
+        h.Step();
+        h.Step(5);
+
+        Assert.True(frames > 1, "a load should take a few frames");
+        Assert.True(load.IsDone);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void Nodes_kept_across_loads_survive_and_go_on_running()
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        RegisterGame(h);
+        var kept = h.Host.Spawn("Managers");
+        var keptHooks = kept.AddChild("Audio").Add<HookRecorder>();
+        kept.Find("Audio")!.KeepAcrossLoads();
+        var dropped = h.Host.Spawn("Level").Add<HookRecorder>();
+        h.Step();
+
+        h.Host.Scenes.LoadAsync("Game");
+        Assert.True(h.RunUntil(() => h.Host.Scenes.Active.Name == "Game", maxFrames: 20));
+        var framesBefore = keptHooks.Count(Frame);
+        h.Step(3);
+
+        Assert.False(kept.IsDestroyed);
+        Assert.Contains(kept, h.Host.Scenes.Persistent.Roots);
+        Assert.Equal(framesBefore + 3, keptHooks.Count(Frame));
+        Assert.DoesNotContain(Disable, keptHooks.Calls);
+        Assert.True(dropped.IsDestroyed);
+        Assert.Same(keptHooks, h.Host.FindAny<HookRecorder>());
+    }
+
+    [Fact]
+    public void A_scene_loaded_at_once_replaces_the_old_one_and_its_components_start_next_frame()
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        HookRecorder? inGame = null;
+        h.Host.Scenes.Register("Game", scene => inGame = scene.CreateNode("InGame").Add<HookRecorder>());
+        var old = h.Host.Spawn("Old");
+
+        var scene = h.Host.Scenes.Load("Game");
+        Assert.True(old.IsDestroyed);
+        Assert.Equal([Create, Enable], inGame!.Calls);
+        h.Step();
+
+        Assert.Same(scene, h.Host.Scenes.Active);
+        Assert.Equal([Create, Enable, Start, Physics, Frame, Late], inGame.Calls);
+        Assert.Equal(["Game", "KeepAcrossLoads"], h.Host.Scenes.Loaded.Select(s => s.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throwing_scene_builder_or_completion_handler_of_an_async_load_is_logged_and_the_frame_goes_on(bool inBuilder)
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        h.Host.Scenes.Register("Game", scene =>
+        {
+            scene.CreateNode("InGame").Add<Probe>();
+            if (inBuilder)
+                throw new InvalidOperationException("boom");
+        });
+        var kept = h.Host.Spawn("Managers");
+        var hooks = kept.Add<HookRecorder>();
+        kept.KeepAcrossLoads();
+        var load = h.Host.Scenes.LoadAsync("Game");
+        if (!inBuilder)
+            load.Completed += _ => throw new InvalidOperationException("boom");
+
+        h.Step(6);
+
+        var fault = Assert.Single(_log.TakeErrors());
+        Assert.Contains("boom", fault.Message, StringComparison.Ordinal);
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Game", h.Host.Scenes.Active.Name);
+        Assert.NotNull(h.Host.FindAny<Probe>());
+        Assert.Equal(6, hooks.Count(Late));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loading_an_unregistered_scene_throws(bool async)
+    {
+        using var h = HeadlessHost.Create();
+
+        Assert.Throws<KeyNotFoundException>(() =>
+        {
+            if (async)
+                h.Host.Scenes.LoadAsync("Nowhere");
+            else
+                h.Host.Scenes.Load("Nowhere");
+        });
+    }
+}
