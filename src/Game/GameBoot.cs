@@ -7,12 +7,22 @@ public static class GameBoot
     /// <summary>The folder name of the save under the user's data folder.</summary>
     public const string AppName = "XiaoMing";
 
+    /// <summary>Registers the game's object templates and sound recipes on an engine instance (the
+    /// window and the headless tests both boot through this).</summary>
+    public static void RegisterContent(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Mgr_AudioTemplate.Register(host);
+    }
+
     /// <summary>A fresh engine instance with the game's options.</summary>
     public static GameHost CreateHost(string? preferencesPath = null)
     {
         var options = HostOptions.Default(AppName);
         if (preferencesPath is not null)
             options = options with { PreferencesPath = preferencesPath };
-        return new GameHost(options);
+        var host = new GameHost(options);
+        RegisterContent(host);
+        return host;
     }
 }

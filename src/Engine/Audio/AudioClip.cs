@@ -9,9 +9,8 @@ public sealed class AudioClip
 
     private readonly float[] _samples;
 
-    /// <summary>Copies the samples (-1..1) into a new clip.</summary>
-    /// <param name="trailingSilence">Seconds of silence after the samples, counted in the length.</param>
-    /// <param name="pitchVariation">Each play runs this much faster or slower at random (0.1 = ±10 %).</param>
+    /// <summary>Copies the samples (-1..1) into a new clip, followed by <paramref name="trailingSilence"/>
+    /// seconds of silence; each play runs up to <paramref name="pitchVariation"/> faster or slower (0.1 = +-10 %).</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, float trailingSilence = 0f, float pitchVariation = 0f)
         : this(name, samples.ToArray(), trailingSilence, pitchVariation)
     {
@@ -44,7 +43,7 @@ public sealed class AudioClip
     /// <summary>Seconds the clip lasts at its own pitch, trailing silence included.</summary>
     public float Length => SampleCount / (float)SampleRate;
 
-    /// <summary>The random speed range of each play (0.1 = ±10 %); 0 plays every time alike.</summary>
+    /// <summary>The random speed range of each play (0.1 = +-10 %); 0 plays every time alike.</summary>
     public float PitchVariation { get; }
 
     /// <inheritdoc/>

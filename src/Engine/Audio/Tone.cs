@@ -16,7 +16,7 @@ public readonly record struct Tone(Waveform Wave, float Frequency)
     /// <summary>Vibrato wobbles per second.</summary>
     public float VibratoRate { get; init; }
 
-    /// <summary>Vibrato depth as a share of the frequency (0.15 = ±15 %); 0 for none.</summary>
+    /// <summary>Vibrato depth as a share of the frequency (0.15 = +-15 %); 0 for none.</summary>
     public float VibratoDepth { get; init; }
 
     /// <summary>Seed of the noise generator: the same seed gives the same noise.</summary>
@@ -40,7 +40,6 @@ public readonly record struct Tone(Waveform Wave, float Frequency)
     /// <summary>The same tone sliding to another frequency by the end of the sound.</summary>
     public Tone To(float hz, Sweep sweep = Sweep.Exponential) => this with { EndFrequency = hz, Sweep = sweep };
 
-    /// <summary>The same tone with vibrato.</summary>
-    /// <param name="depth">Share of the frequency (0.05 = ±5 %).</param>
+    /// <summary>The same tone with vibrato, <paramref name="depth"/> a share of the frequency (0.05 = +-5 %).</summary>
     public Tone WithVibrato(float rate, float depth) => this with { VibratoRate = rate, VibratoDepth = depth };
 }

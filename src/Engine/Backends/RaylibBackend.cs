@@ -23,11 +23,14 @@ public static class RaylibBackend
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         var platform = new RaylibPlatform();
         host.Platform = platform;
+        host.Audio.Open(new RaylibAudio());
+        var renderer = new RaylibRenderer();
         var frames = 0;
         void Present()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
+            renderer.Execute(host.Rendering.Queue, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.CaptureFrame > 0 && frames + 1 == options.CaptureFrame && options.CapturePath is { } path)
                 Capture(path);
             Raylib.EndDrawing();
@@ -43,6 +46,8 @@ public static class RaylibBackend
                     targetFps = host.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
+                RaylibInput.Feed(host.Input);
+                host.Rendering.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 host.Frame(Raylib.GetFrameTime());
                 frames++;
                 if (options.MaxFrames > 0 && frames >= options.MaxFrames)
@@ -52,6 +57,8 @@ public static class RaylibBackend
         finally
         {
             host.Draw -= Present;
+            host.Audio.Close();
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
     }

@@ -1,5 +1,9 @@
+using Engine.Audio;
 using Engine.Data;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -28,6 +32,13 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Templates = new Templates(this, options.AssetRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Assets"));
         Preferences = new Preferences(options.PreferencesPath ?? Preferences.DefaultPath("XiaoMing"));
+        Input = new InputSystem(Time);
+        BeforePhysics += Input.Update;
+        Tweens = new TweenRunner(Time);
+        AfterLateUpdate += Tweens.Step;
+        Audio = new AudioSystem(this);
+        Rendering = new RenderSystem(this);
+        UI = new Engine.UI.UiSystem(this);
         Current = this;
     }
 
@@ -60,6 +71,21 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The key-value preferences store.</summary>
     public Preferences Preferences { get; }
+
+    /// <summary>Input devices and action assets; they update first in the stage before physics.</summary>
+    public InputSystem Input { get; }
+
+    /// <summary>Tweens, stepped once per frame after the late-frame hooks.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Sound: the clip library, the listener pause and the mixer; silent without a device.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Drawing: cameras, sprites and overlays turned into one render queue per frame.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>The UI: canvases drawn over the world, pointer routing and input-field focus.</summary>
+    public Engine.UI.UiSystem UI { get; }
 
     /// <summary>Platform services of the backend (browser, quitting); no-ops when headless.</summary>
     public IPlatform Platform { get; set; } = new NullPlatform();
@@ -185,7 +211,8 @@ public sealed class GameHost : IDisposable
             _update.Add(c);
         if ((hooks & HookSet.LateUpdate) != 0)
             _late.Add(c);
-        if (!c.IsStarted)
+        // A component toggled on and off before its start must be queued only once.
+        if (!c.IsStarted && !_pendingStart.Contains(c))
             _pendingStart.Add(c);
     }
 

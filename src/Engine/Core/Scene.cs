@@ -43,6 +43,11 @@ public sealed class Scene
                 return;
             node.Scene?.RemoveRoot(node);
         }
+        else if (node.Scene is { } old && old != this)
+        {
+            // A root of another scene moves over; left in both lists, the old scene's unload would destroy it.
+            old.RemoveRoot(node);
+        }
         if (!RootList.Contains(node))
             RootList.Add(node);
         node.SetSceneRecursive(this);

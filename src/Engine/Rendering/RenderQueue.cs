@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -16,6 +17,8 @@ public sealed class RenderQueue
 
     /// <summary>The vertices the triangle commands index into.</summary>
     public IReadOnlyList<Vertex> Vertices => _vertices;
+
+    internal ReadOnlySpan<Vertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
 
     /// <summary>Forgets last frame's commands (keeps the storage).</summary>
     public void Clear()

@@ -18,7 +18,8 @@ public sealed class LoopAwaitable : INotifyCompletion
 
     internal Func<bool> IsDue { get; }
 
-    /// <summary>True once the wait has resumed (or was dropped with its engine).</summary>
+    /// <summary>True once the wait has resumed. A wait dropped with its engine never resumes and
+    /// stays false.</summary>
     public bool IsCompleted { get; private set; }
 
     /// <summary>Lets the compiler await this wait.</summary>

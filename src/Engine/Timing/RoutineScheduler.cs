@@ -14,7 +14,20 @@ public sealed class RoutineScheduler
     internal RoutineScheduler(Clock clock) => _clock = clock;
 
     /// <summary>Number of routines not yet finished.</summary>
-    public int Count => _routines.Count;
+    public int Count
+    {
+        get
+        {
+            // Stopped ones leave the list only at the next pass.
+            var live = 0;
+            foreach (var r in _routines)
+            {
+                if (!r.IsDone)
+                    live++;
+            }
+            return live;
+        }
+    }
 
     internal Routine Start(Component owner, IEnumerator body)
     {

@@ -119,6 +119,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_disabled_in_its_create_hook_starts_only_once_enabled()
+    {
+        using var h = HeadlessHost.Create(delta: Step);
+        var hooks = h.Host.Spawn("n").Add<HookRecorder>(r => r.Then = (self, hook) =>
+        {
+            if (hook == Create)
+                self.Enabled = false;
+        });
+        h.Step(2);
+        Assert.Equal([Create], hooks.Calls);
+        Assert.False(hooks.IsStarted);
+
+        hooks.Enabled = true;
+        h.Step();
+
+        Assert.Equal([Create, Enable, Start, .. Frames(1)], hooks.Calls);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame_and_seen_on_every_reference()
     {
         using var h = HeadlessHost.Create(delta: Step);
@@ -261,9 +280,10 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(Late)]
     [InlineData(Disable)]
     [InlineData(Destroyed)]
-    public void A_throwing_hook_is_logged_with_the_node_path_and_the_loop_goes_on(string throwingHook)
+    public void A_throwing_hook_is_logged_with_the_node_path_even_with_the_log_off_and_the_loop_goes_on(string throwingHook)
     {
         using var h = HeadlessHost.Create(delta: Step);
+        Log.IsEnabled = false;
         var thrower = h.Host.Spawn("Boss").AddChild("Arm").Add<HookRecorder>(r => r.Then = (self, hook) =>
         {
             if (hook == throwingHook && self.Count(hook) == 1)
@@ -283,6 +303,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Start, new[] { Create, Enable, Start, Physics, Frame, Late, Physics, Frame, Late })]
     [InlineData(Physics, new[] { Create, Enable, Start, Frame, Late, Physics, Frame, Late })]
     [InlineData(Frame, new[] { Create, Enable, Start, Physics, Frame, Late })]
     [InlineData(Late, new[] { Create, Enable, Start, Physics, Frame, Late })]

@@ -2,11 +2,12 @@ using Engine.Core;
 
 namespace Engine.Tests.Core;
 
-/// <summary>Takes over the log sink for one test. Errors nobody took out with
+/// <summary>Takes over the log sink (and the log switch) for one test. Errors nobody took out with
 /// <see cref="TakeErrors"/> fail the test when it is disposed.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly Action<LogLevel, string, string> _previous;
+    private readonly bool _wasEnabled = Log.IsEnabled;
     private readonly List<(LogLevel Level, string Area, string Message)> _lines = [];
 
     public LogCapture() => _previous = Log.SetSink(Write);
@@ -23,6 +24,7 @@ public sealed class LogCapture : IDisposable
     public void Dispose()
     {
         Log.SetSink(_previous);
+        Log.IsEnabled = _wasEnabled;
         var errors = _lines.Where(l => l.Level == LogLevel.Error).ToList();
         if (errors.Count > 0)
             Assert.Fail("unexpected error lines:\n" + string.Join("\n", errors.Select(e => $"[{e.Area}] {e.Message}")));

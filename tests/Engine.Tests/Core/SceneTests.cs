@@ -99,6 +99,23 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_root_moved_into_another_scene_leaves_the_old_one()
+    {
+        using var h = HeadlessHost.Create();
+        RegisterGame(h);
+        var moved = h.Host.Spawn("Moved");
+        var hooks = moved.Add<HookRecorder>();
+
+        h.Host.Scenes.Persistent.AddRoot(moved);
+        h.Host.Scenes.Load("Game");
+
+        Assert.Same(h.Host.Scenes.Persistent, moved.Scene);
+        Assert.Equal([moved], h.Host.Scenes.Persistent.Roots);
+        Assert.False(moved.IsDestroyed);
+        Assert.DoesNotContain(Disable, hooks.Calls);
+    }
+
+    [Fact]
     public void A_scene_loaded_at_once_replaces_the_old_one_and_its_components_start_next_frame()
     {
         using var h = HeadlessHost.Create(delta: 0.02f);

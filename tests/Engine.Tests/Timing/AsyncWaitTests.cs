@@ -198,9 +198,10 @@ public sealed class AsyncWaitTests : IDisposable
             await wait;
             resumed++;
         }
+        var realDelay = h.Host.Waits.Delay(100, realTime: true);
         Task[] waiting =
         [
-            WaitThenNote(h.Host.Waits.Delay(100, realTime: true)),
+            WaitThenNote(realDelay),
             WaitThenNote(h.Host.Waits.Delay(100)),
             WaitThenNote(h.Host.Waits.Frames(2, LoopStage.EndOfFrame)),
         ];
@@ -212,6 +213,7 @@ public sealed class AsyncWaitTests : IDisposable
         Assert.Equal(0, h.Host.Waits.Count);
         Assert.Equal(0, resumed);
         Assert.All(waiting, t => Assert.False(t.IsCompleted));
+        Assert.False(realDelay.IsCompleted);
         Assert.Throws<ObjectDisposedException>(() => h.Step());
         Assert.Null(Engine.Core.GameHost.Current);
     }

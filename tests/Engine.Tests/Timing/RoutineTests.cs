@@ -185,6 +185,7 @@ public sealed class RoutineTests : IDisposable
         else
             owner.StopRoutine(first);
         owner.StopRoutine(foreign);
+        Assert.Equal(all ? 1 : 2, h.Host.Routines.Count);
         h.Step(3);
 
         Assert.Equal(3, counts[0]);

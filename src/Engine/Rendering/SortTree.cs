@@ -1,0 +1,126 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>The frame's renderers in drawing order: one pass over the loaded scenes collects the
+/// live renderers as a tree of sort units (a sorting group is a unit holding its members), each
+/// level sorted by layer, order and hierarchy position. Units are pooled across frames.</summary>
+internal sealed class SortTree
+{
+    private static readonly UnitComparer Comparer = new();
+
+    private readonly List<Unit> _roots = [];
+    private readonly List<Unit> _pool = [];
+    private int _used;
+    private int _sequence;
+
+    public void Build(SceneManager scenes)
+    {
+        _roots.Clear();
+        _used = 0;
+        _sequence = 0;
+        if (scenes.Active.IsLoaded)
+            Collect(scenes.Active.Roots, _roots);
+        Collect(scenes.Persistent.Roots, _roots);
+        Sort(_roots);
+    }
+
+    /// <summary>Queues every unit's renderers for one camera; returns how many drew.</summary>
+    public int Draw(RenderQueue queue, in CameraView view, int cullingMask) => Draw(_roots, queue, view, cullingMask);
+
+    private static int Draw(List<Unit> units, RenderQueue queue, in CameraView view, int cullingMask)
+    {
+        var drawn = 0;
+        for (var i = 0; i < units.Count; i++)
+        {
+            var unit = units[i];
+            if (unit.Renderer is { } renderer)
+            {
+                if ((cullingMask & (1 << renderer.Node.Layer)) != 0 && renderer.Render(queue, view))
+                    drawn++;
+            }
+            else
+            {
+                drawn += Draw(unit.Children, queue, view, cullingMask);
+            }
+        }
+        return drawn;
+    }
+
+    private static void Sort(List<Unit> units)
+    {
+        if (units.Count > 1)
+            units.Sort(Comparer);
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (units[i].Renderer is null)
+                Sort(units[i].Children);
+        }
+    }
+
+    private void Collect(IReadOnlyList<Node> nodes, List<Unit> into)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+            Collect(nodes[i], into);
+    }
+
+    private void Collect(Node node, List<Unit> into)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var components = node.Components;
+        var target = into;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
+            {
+                var unit = Rent(group.SortingLayer, group.SortingOrder, null);
+                into.Add(unit);
+                target = unit.Children;
+                break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
+                target.Add(Rent(renderer.SortingLayer, renderer.SortingOrder, renderer));
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], target);
+    }
+
+    private Unit Rent(int layer, int order, Renderer? renderer)
+    {
+        if (_used == _pool.Count)
+            _pool.Add(new Unit());
+        var unit = _pool[_used++];
+        unit.Layer = layer;
+        unit.Order = order;
+        unit.Sequence = _sequence++;
+        unit.Renderer = renderer;
+        unit.Children.Clear();
+        return unit;
+    }
+
+    private sealed class Unit
+    {
+        public int Layer;
+        public int Order;
+        public int Sequence;
+        public Renderer? Renderer;
+        public readonly List<Unit> Children = [];
+    }
+
+    private sealed class UnitComparer : IComparer<Unit>
+    {
+        public int Compare(Unit? a, Unit? b)
+        {
+            if (a!.Layer != b!.Layer)
+                return a.Layer.CompareTo(b.Layer);
+            if (a.Order != b.Order)
+                return a.Order.CompareTo(b.Order);
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

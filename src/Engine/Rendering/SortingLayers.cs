@@ -1,0 +1,21 @@
+namespace Engine.Rendering;
+
+/// <summary>Named sorting layers; any int works, higher draws later. Leave gaps so the game can
+/// slot its own layers in between.</summary>
+public static class SortingLayers
+{
+    /// <summary>Sky, far scenery, parallax layers.</summary>
+    public const int Background = -100;
+
+    /// <summary>Floors, roads and other things everything stands on.</summary>
+    public const int Ground = -50;
+
+    /// <summary>Characters and props: the layer a renderer starts in.</summary>
+    public const int Default = 0;
+
+    /// <summary>Things in front of the characters (foreground scenery, effects).</summary>
+    public const int Foreground = 100;
+
+    /// <summary>World-space markers above everything else in the world.</summary>
+    public const int Overlay = 200;
+}
