@@ -13,6 +13,8 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(host);
         Mgr_AudioTemplate.Register(host);
+        Mgr_CameraTemplate.Register(host);
+        Mgr_UITemplate.Register(host);
     }
 
     /// <summary>A fresh engine instance with the game's options.</summary>

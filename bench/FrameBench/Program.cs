@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Engine.Backends;
+using Engine.Core;
+using FrameBench;
+
+// Frame cost of the engine against a bare Raylib-cs loop drawing the same primitives.
+// Usage: FrameBench [headless|engine|bare|all] [frames] [capture.png]. The window modes need a display
+// (xvfb-run); with a PNG path the engine's window saves its first measured frame there.
+var mode = args.Length > 0 ? args[0] : "all";
+var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
+var capture = args.Length > 2 ? args[2] : null;
+const int Warmup = 60;
+
+var results = new List<(string Name, double Ms)>();
+var startup = Stopwatch.StartNew();
+using (var boot = HeadlessHost.Create(seed: 1))
+{
+    GameBoot.RegisterContent(boot.Host);
+    boot.Step();
+}
+var startupMs = startup.Elapsed.TotalMilliseconds;
+
+if (mode is "headless" or "all")
+    results.Add(("engine, headless update + queue", Headless(frames)));
+if (mode is "engine" or "all")
+    results.Add(("engine, Raylib window", EngineWindow(frames, capture)));
+if (mode is "bare" or "all")
+    results.Add(("bare Raylib-cs loop", BareLoop.Run(frames, Warmup)));
+
+Console.WriteLine($"scene: {BenchScene.SpriteCount} sprites, {BenchScene.Lines.Length} lines of text, one circle wipe; {frames} frames after {Warmup} warm-up");
+Console.WriteLine($"engine start-up (host, content, first frame): {startupMs:F1} ms");
+foreach (var (name, ms) in results)
+    Console.WriteLine($"{name,-36} {ms,8:F3} ms/frame");
+var engine = results.FirstOrDefault(r => r.Name.Contains("window")).Ms;
+var bare = results.FirstOrDefault(r => r.Name.Contains("bare")).Ms;
+if (engine > 0 && bare > 0)
+    Console.WriteLine($"engine / bare: {engine / bare:F2}");
+return 0;
+
+static double Headless(int frames)
+{
+    using var h = HeadlessHost.Create(seed: 1);
+    BenchScene.Build(h.Host);
+    h.Step(Warmup);
+    var sw = Stopwatch.StartNew();
+    h.Step(frames);
+    return sw.Elapsed.TotalMilliseconds / frames;
+}
+
+static double EngineWindow(int frames, string? capture)
+{
+    var prefs = Path.Combine(Path.GetTempPath(), "framebench", Guid.NewGuid().ToString("N"), "prefs.json");
+    using var host = new GameHost(HostOptions.Default("XiaoMing") with { PreferencesPath = prefs, Seed = 1 });
+    host.Time.TargetFrameRate = 0;
+    BenchScene.Build(host);
+    var sw = new Stopwatch();
+    var count = 0;
+    host.Draw += () =>
+    {
+        count++;
+        if (count == Warmup)
+            sw.Start();
+    };
+    RaylibBackend.Run(host, "FrameBench", new RunOptions { MaxFrames = Warmup + frames, CaptureFrame = capture is null ? 0 : Warmup, CapturePath = capture });
+    sw.Stop();
+    return sw.Elapsed.TotalMilliseconds / frames;
+}
