@@ -71,6 +71,8 @@ def main():
     os.makedirs(out_dir, exist_ok=True)
     with tempfile.TemporaryDirectory() as tmp:
         full = os.path.join(tmp, "sc.otf")
+        # Keep the source's timestamp throughout: the same inputs then give the same bytes.
+        face.recalcTimestamp = False
         face.save(full)
         options = subset.Options()
         # raylib draws by the character map alone: no shaping, so no layout tables.
@@ -83,6 +85,7 @@ def main():
         subsetter = subset.Subsetter(options)
         subsetter.populate(unicodes=[ord(c) for c in chars])
         subsetter.subset(font)
+        font.recalcTimestamp = False
         out = os.path.join(out_dir, FONT_NAME)
         subset.save_font(font, out, options)
         glyphs = len(font.getGlyphOrder())

@@ -1,13 +1,69 @@
+using System.Globalization;
+using System.Numerics;
 using Engine.Backends;
+using Engine.Core;
+using Engine.Rendering;
 
 // Boots the real game in a real window for a fixed number of frames and saves one frame as a PNG,
-// so the window tests can look at what was drawn. Usage: WindowProbe <frames> <capture-frame> <png> <prefs>
-if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame))
+// so the window tests can look at what was drawn.
+// Usage: WindowProbe <frames> <capture-frame> <png> <prefs> [wipe-circle | wipe-rect]
+// A wipe scenario puts a bright world in view and, at frame 2, asks for a 1 s covering transition
+// (inward circle, or rectangle to the right); the probe prints how far it had got at the capture.
+const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
+const float WipeSeconds = 1f;
+
+var scenario = args.Length > 4 ? args[4] : null;
+if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
+    || scenario is not (null or WipeCircle or WipeRect))
 {
-    Console.Error.WriteLine("usage: WindowProbe <frames> <capture-frame> <png> <prefs-file>");
+    Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect}]");
     return 2;
 }
 using var host = GameBoot.CreateHost(preferencesPath: args[3]);
+if (scenario is not null)
+    StageWipe(host, scenario == WipeCircle, captureFrame);
 RaylibBackend.Run(host, GameBoot.Title, new RunOptions { MaxFrames = frames, CaptureFrame = captureFrame, CapturePath = args[2] });
 Console.WriteLine($"frames {host.Time.FrameCount}");
 return 0;
+
+static void StageWipe(GameHost host, bool circle, int captureFrame)
+{
+    var requestedAt = 0.0;
+    host.BeforePhysics += () =>
+    {
+        switch (host.Time.FrameCount)
+        {
+            case 1:
+                _ = Mgr_Camera.Instance;
+                // One paper rectangle larger than the rig's first view (32 x 18 units).
+                var paper = host.Spawn("paper");
+                paper.Transform.LocalScale = new Vector3(40f, 24f, 1f);
+                paper.Add<SpriteRenderer>(r =>
+                {
+                    r.Sprite = ProceduralSprites.WhiteSquare();
+                    r.Color = Palette.Paper;
+                });
+                Mgr_UI.Instance.F_Init();
+                break;
+            case 2:
+                // The overlay listens from its start, which ran in frame 1.
+                if (circle)
+                    Event_请求LoadingMask.Trigger_圆形遮罩(WipeSeconds, true, false, null);
+                else
+                    Event_请求LoadingMask.Trigger_矩形遮罩(WipeSeconds, true, Enum_矩形运动方向.右, null);
+                requestedAt = host.Time.UnscaledTime - host.Time.UnscaledDeltaTime;
+                break;
+        }
+    };
+    host.Draw += () =>
+    {
+        if (host.Time.FrameCount != captureFrame)
+            return;
+        var mask = Mgr_UI.Instance.F_GetUIPanel<UI_LoadingMask>();
+        var state = circle
+            ? $"radius {mask._Img_SDF_圆形遮罩.Material!.GetFloat("_Radius"):F3}"
+            : $"anchor max x {mask._Rect_矩形锚点.AnchorMax.X:F3}";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"wipe at {host.Time.UnscaledTime - requestedAt:F3} s of {WipeSeconds} s: {state}"));
+    };
+}

@@ -16,6 +16,7 @@ public sealed class Camera : Component
 
     private float _orthographicSize = DefaultOrthographicSize;
     private Rect _viewport = new(0f, 0f, 1f, 1f);
+    private Texture? _target;
 
     /// <summary>Half the view height in world units. Values below 0.001 are raised to it; non-finite
     /// values are ignored.</summary>
@@ -60,8 +61,6 @@ public sealed class Camera : Component
             _target = value;
         }
     }
-
-    private Texture? _target;
 
     /// <summary>View width over height, from the viewport's size in pixels.</summary>
     public float Aspect

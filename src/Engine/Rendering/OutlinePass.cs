@@ -7,6 +7,9 @@ internal static class OutlinePass
 {
     private const short Far = short.MaxValue / 2;
 
+    // Pixels at least this covered (of 255) seed the outline; fainter ones are stray anti-aliasing.
+    private const byte SeedAlpha = 8;
+
     public static void Apply(PixelImage image, float width, Color color)
     {
         if (width <= 0f || color.A <= 0f)
@@ -17,7 +20,7 @@ internal static class OutlinePass
         var dy = new short[w * h];
         for (var i = 0; i < w * h; i++)
         {
-            var inside = px[i * 4 + 3] >= 128;
+            var inside = px[i * 4 + 3] >= SeedAlpha;
             dx[i] = inside ? (short)0 : Far;
             dy[i] = inside ? (short)0 : Far;
         }
@@ -54,7 +57,7 @@ internal static class OutlinePass
             var o = i * 4;
             float sa = px[o + 3] / 255f;
             float coverage;
-            if (sa >= 0.5f)
+            if (px[o + 3] >= SeedAlpha)
             {
                 coverage = 1f;
             }
@@ -63,7 +66,8 @@ internal static class OutlinePass
                 var x = i % w + dx[i];
                 var y = i / w + dy[i];
                 var inner = px[(y * w + x) * 4 + 3] / 255f;
-                // The shape's edge lies (alpha - 0.5) pixels past the centre of its last inside pixel.
+                // A pixel a covered lies with its centre (a - 0.5) inside the shape's edge, so the edge is
+                // that much nearer than the centre of the nearest covered pixel.
                 var edge = MathF.Sqrt(dx[i] * dx[i] + dy[i] * dy[i]) - (inner - 0.5f);
                 coverage = Math.Clamp(width - edge + 0.5f, 0f, 1f);
             }

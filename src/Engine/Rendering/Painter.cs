@@ -161,7 +161,8 @@ public sealed class Painter
     }
 
     /// <summary>Puts an outline <paramref name="width"/> pixels wide around everything painted so
-    /// far (pixels at least half covered count as inside), behind it, anti-aliased.</summary>
+    /// far, behind it, anti-aliased; the edge is found to within a fraction of a pixel from the
+    /// coverage of the edge pixels.</summary>
     public void Outline(float width, Color color) => OutlinePass.Apply(_image, width, color);
 
     /// <summary>Gives fully transparent pixels the colour of their painted neighbours, so smooth

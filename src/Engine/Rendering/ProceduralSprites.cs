@@ -4,8 +4,9 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>Sprites painted in code at start-up: each helper paints one shape (sizes in world units,
-/// y up) into its own texture with a transparent margin, so smooth sampling fades the edges, and
-/// returns a sprite whose pivot sits at the shape's centre unless told otherwise.</summary>
+/// y up) with a transparent margin, so smooth sampling fades the edges, and returns a sprite whose
+/// pivot sits at the shape's centre unless told otherwise. Given an atlas, the art is packed into it
+/// (sprites sharing a texture draw in one batch); otherwise it gets a texture of its own.</summary>
 public static class ProceduralSprites
 {
     /// <summary>Transparent pixels left around every painted shape.</summary>
@@ -15,60 +16,61 @@ public static class ProceduralSprites
     /// coordinates are image pixels (y down); <paramref name="pivot"/> is normalised with (0, 0) at
     /// the bottom-left.</summary>
     public static Sprite Paint(int width, int height, Action<Painter> paint, Vector2 pivot,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "")
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "", SpriteAtlas? atlas = null)
     {
         ArgumentNullException.ThrowIfNull(paint);
         var image = new PixelImage(width, height);
         var painter = new Painter(image);
         paint(painter);
         painter.BleedEdges();
-        return new Sprite(Texture.FromImage(image), new Rect(0, 0, width, height), pivot, pixelsPerUnit, name);
+        return atlas is not null ? atlas.Add(image, pivot, pixelsPerUnit, name)
+            : new Sprite(Texture.FromImage(image), new Rect(0, 0, width, height), pivot, pixelsPerUnit, name);
     }
 
     /// <summary>A disc of <paramref name="radius"/> units with an optional outline centred on its edge.</summary>
     public static Sprite Circle(float radius, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "circle") =>
-        Ellipse(new Vector2(radius, radius), fill, outline, outlineColor, pixelsPerUnit, name);
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "circle", SpriteAtlas? atlas = null) =>
+        Ellipse(new Vector2(radius, radius), fill, outline, outlineColor, pixelsPerUnit, name, atlas);
 
     /// <summary>An ellipse with radii in units and an optional outline.</summary>
     public static Sprite Ellipse(Vector2 radii, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "ellipse")
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "ellipse", SpriteAtlas? atlas = null)
     {
         var r = radii * pixelsPerUnit;
         var line = outline * pixelsPerUnit;
-        var (w, h, o) = Canvas(r * 2f, line);
+        var (w, h, _) = Canvas(r * 2f, line);
         return Paint(w, h, p =>
         {
             var c = new Vector2(w, h) / 2f;
             p.FillEllipse(c, r, fill);
             if (line > 0f)
                 p.StrokeEllipse(c, r, line, outlineColor);
-        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
     }
 
     /// <summary>A rectangle of <paramref name="size"/> units with rounded corners and an optional outline.</summary>
     public static Sprite RoundedRect(Vector2 size, float cornerRadius, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "rounded-rect")
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "rounded-rect", SpriteAtlas? atlas = null)
     {
         var s = size * pixelsPerUnit;
         var line = outline * pixelsPerUnit;
-        var (w, h, o) = Canvas(s, line);
+        var (w, h, _) = Canvas(s, line);
         var area = new Rect((w - s.X) / 2f, (h - s.Y) / 2f, s.X, s.Y);
         return Paint(w, h, p =>
         {
             p.FillRoundedRect(area, cornerRadius * pixelsPerUnit, fill);
             if (line > 0f)
                 p.StrokeRoundedRect(area, cornerRadius * pixelsPerUnit, line, outlineColor);
-        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
     }
 
     /// <summary>A capsule filling <paramref name="size"/> units, rounded along its longer side.</summary>
     public static Sprite Capsule(Vector2 size, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "capsule")
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "capsule", SpriteAtlas? atlas = null)
     {
         var s = size * pixelsPerUnit;
         var line = outline * pixelsPerUnit;
-        var (w, h, o) = Canvas(s, line);
+        var (w, h, _) = Canvas(s, line);
         var c = new Vector2(w, h) / 2f;
         var radius = MathF.Min(s.X, s.Y) / 2f;
         var reach = (MathF.Max(s.X, s.Y) / 2f) - radius;
@@ -78,12 +80,12 @@ public static class ProceduralSprites
             p.FillCapsule(c - axis, c + axis, radius, fill);
             if (line > 0f)
                 p.StrokeCapsule(c - axis, c + axis, radius, line, outlineColor);
-        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
     }
 
     /// <summary>A polygon with points in units (y up) around the pivot, which is the point (0, 0).</summary>
     public static Sprite Polygon(ReadOnlySpan<Vector2> points, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "polygon")
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "polygon", SpriteAtlas? atlas = null)
     {
         if (points.Length < 3)
             throw new ArgumentException("a polygon needs at least three points", nameof(points));
@@ -106,27 +108,28 @@ public static class ProceduralSprites
             p.FillPolygon(pixels, fill);
             if (line > 0f)
                 p.StrokePolygon(pixels, line, outlineColor);
-        }, pivot, pixelsPerUnit, name);
+        }, pivot, pixelsPerUnit, name, atlas);
     }
 
     /// <summary>The soft ink ellipse under a standing thing, <paramref name="size"/> units across.</summary>
-    public static Sprite Shadow(Vector2 size, Color ink, float alpha = 0.25f, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit) =>
-        Ellipse(size / 2f, ink.WithAlpha(alpha), 0f, default, pixelsPerUnit, "shadow");
+    public static Sprite Shadow(Vector2 size, Color ink, float alpha = 0.25f, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit,
+        SpriteAtlas? atlas = null) =>
+        Ellipse(size / 2f, ink.WithAlpha(alpha), 0f, default, pixelsPerUnit, "shadow", atlas);
 
     /// <summary>A rectangle of <paramref name="size"/> units shaded from top to bottom (sky, metal).</summary>
     public static Sprite VerticalGradient(Vector2 size, Color top, Color bottom, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit,
-        string name = "gradient")
+        string name = "gradient", SpriteAtlas? atlas = null)
     {
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * pixelsPerUnit));
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * pixelsPerUnit));
         // A flat gradient needs no margin: its edges are meant to be hard.
-        return Paint(w, h, p => p.FillVerticalGradient(new Rect(0, 0, w, h), top, bottom), new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+        return Paint(w, h, p => p.FillVerticalGradient(new Rect(0, 0, w, h), top, bottom), new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
     }
 
     /// <summary>A plain white square one unit wide: tint and scale it into bars, boxes and flashes.</summary>
-    public static Sprite WhiteSquare(float pixelsPerUnit = 8f) =>
+    public static Sprite WhiteSquare(float pixelsPerUnit = 8f, SpriteAtlas? atlas = null) =>
         Paint(Math.Max(1, (int)pixelsPerUnit), Math.Max(1, (int)pixelsPerUnit), p => p.Clear(Color.White), new Vector2(0.5f, 0.5f),
-            pixelsPerUnit, "white");
+            pixelsPerUnit, "white", atlas);
 
     // Pixel size of a canvas for a shape of `shape` pixels with an outline of `line` pixels centred on
     // its edge, and the offset of the shape's box inside it.

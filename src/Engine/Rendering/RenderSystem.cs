@@ -43,6 +43,10 @@ public sealed class RenderSystem
     /// <summary>Renderers that the cameras drew in the last frame (after culling), counted once per camera.</summary>
     public int DrawnRendererCount { get; private set; }
 
+    /// <summary>A shared atlas for procedural art painted at start-up: sprites packed together draw
+    /// in one batch. Its pages are made on first use.</summary>
+    public SpriteAtlas Atlas { get; } = new();
+
     /// <summary>The game's font: Fonts/NotoSansSC-Subset.otf under the asset root.</summary>
     public Font DefaultFont => _defaultFont ??= new Font(Path.Combine(_host.Templates.AssetRoot, "Fonts", DefaultFontFile));
 
@@ -107,7 +111,9 @@ public sealed class RenderSystem
     {
         Queue.Clear();
         DrawnRendererCount = 0;
-        _tree.Build(_host.Scenes);
+        // Headless tests run thousands of frames without a camera: skip the walk then.
+        if (_cameras.Count > 0 || _once.Count > 0)
+            _tree.Build(_host.Scenes);
         if (_once.Count > 0)
         {
             for (var i = 0; i < _once.Count; i++)

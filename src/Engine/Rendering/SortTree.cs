@@ -7,11 +7,13 @@ namespace Engine.Rendering;
 /// level sorted by layer, order and hierarchy position. Units are pooled across frames.</summary>
 internal sealed class SortTree
 {
-    private static readonly UnitComparer Comparer = new();
+    // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<Unit> ByDrawOrder = Compare;
 
     private readonly List<Unit> _roots = [];
     private readonly List<Unit> _pool = [];
     private int _used;
+    private int _usedBefore;
     private int _sequence;
 
     public void Build(SceneManager scenes)
@@ -23,6 +25,13 @@ internal sealed class SortTree
             Collect(scenes.Active.Roots, _roots);
         Collect(scenes.Persistent.Roots, _roots);
         Sort(_roots);
+        // Units left over from a busier frame must not keep unloaded scenes (and their textures) alive.
+        for (var i = _used; i < _usedBefore; i++)
+        {
+            _pool[i].Renderer = null;
+            _pool[i].Children.Clear();
+        }
+        _usedBefore = _used;
     }
 
     /// <summary>Queues every unit's renderers for one camera; returns how many drew.</summary>
@@ -50,7 +59,7 @@ internal sealed class SortTree
     private static void Sort(List<Unit> units)
     {
         if (units.Count > 1)
-            units.Sort(Comparer);
+            units.Sort(ByDrawOrder);
         for (var i = 0; i < units.Count; i++)
         {
             if (units[i].Renderer is null)
@@ -66,7 +75,8 @@ internal sealed class SortTree
 
     private void Collect(Node node, List<Unit> into)
     {
-        if (!node.ActiveInHierarchy)
+        // A node destroyed this frame goes at the frame's end; it is not shown meanwhile.
+        if (!node.ActiveInHierarchy || node.IsDestroyRequested)
             return;
         var components = node.Components;
         var target = into;
@@ -90,6 +100,15 @@ internal sealed class SortTree
             Collect(children[i], target);
     }
 
+    private static int Compare(Unit a, Unit b)
+    {
+        if (a.Layer != b.Layer)
+            return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order)
+            return a.Order.CompareTo(b.Order);
+        return a.Sequence.CompareTo(b.Sequence);
+    }
+
     private Unit Rent(int layer, int order, Renderer? renderer)
     {
         if (_used == _pool.Count)
@@ -110,17 +129,5 @@ internal sealed class SortTree
         public int Sequence;
         public Renderer? Renderer;
         public readonly List<Unit> Children = [];
-    }
-
-    private sealed class UnitComparer : IComparer<Unit>
-    {
-        public int Compare(Unit? a, Unit? b)
-        {
-            if (a!.Layer != b!.Layer)
-                return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order)
-                return a.Order.CompareTo(b.Order);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
     }
 }

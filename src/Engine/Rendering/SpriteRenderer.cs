@@ -20,18 +20,6 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirrors the sprite top-bottom about its pivot.</summary>
     public bool FlipY { get; set; }
 
-    /// <summary>The sprite's world-space corners (top-left, top-right, bottom-right, bottom-left of
-    /// the art as painted), after flips and the node's transform.</summary>
-    public (Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft) WorldCorners()
-    {
-        if (Sprite is not { } sprite)
-        {
-            var p = Transform.Position2D;
-            return (p, p, p, p);
-        }
-        return Corners(sprite, Transform.WorldMatrix);
-    }
-
     internal override bool Render(RenderQueue queue, in CameraView view)
     {
         if (Sprite is not { } sprite || Color.A <= 0f)

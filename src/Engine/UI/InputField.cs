@@ -1,4 +1,3 @@
-using System.Text;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -130,10 +129,10 @@ public sealed class InputField : UiControl, IPointerClickHandler
             return;
         }
         _validatorFaulted = false;
-        var text = new StringBuilder(_text);
+        // The validator is shown the text after every accepted character, so each one costs a copy:
+        // a long paste is quadratic, which is why the character limit is checked first.
+        var text = _text;
         var caret = Math.Clamp(_caret, 0, text.Length);
-        var changed = false;
-        string? current = _text;
         var ended = false;
         for (var i = 0; i < typed.Length && !ended; i++)
         {
@@ -143,10 +142,8 @@ public sealed class InputField : UiControl, IPointerClickHandler
                 if (caret == 0)
                     continue;
                 var n = caret >= 2 && char.IsLowSurrogate(text[caret - 1]) && char.IsHighSurrogate(text[caret - 2]) ? 2 : 1;
-                text.Remove(caret - n, n);
+                text = text.Remove(caret - n, n);
                 caret -= n;
-                changed = true;
-                current = null;
             }
             else if (c is '\n' or '\r')
             {
@@ -154,32 +151,27 @@ public sealed class InputField : UiControl, IPointerClickHandler
             }
             else if (char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]))
             {
+                // A pair goes in whole or not at all.
                 var low = typed[++i];
-                if (!HasRoom(text.Length, 2) || Validate(current ??= text.ToString(), caret, c) != c)
+                if (!HasRoom(text.Length, 2) || Validate(text, caret, c) != c)
                     continue;
-                text.Insert(caret, c);
-                if (Validate(text.ToString(), caret + 1, low) != low)
-                {
-                    text.Remove(caret, 1);
+                var half = text.Insert(caret, c.ToString());
+                if (Validate(half, caret + 1, low) != low)
                     continue;
-                }
-                text.Insert(caret + 1, low);
+                text = text.Insert(caret, string.Concat(c.ToString(), low.ToString()));
                 caret += 2;
-                changed = true;
-                current = null;
             }
             else if (!char.IsSurrogate(c) && !char.IsControl(c) && HasRoom(text.Length, 1))
             {
-                var accepted = Validate(current ??= text.ToString(), caret, c);
+                var accepted = Validate(text, caret, c);
                 if (accepted == '\0' || char.IsSurrogate(accepted) || char.IsControl(accepted))
                     continue;
-                text.Insert(caret, accepted);
+                text = caret == text.Length ? string.Concat(text, accepted.ToString()) : text.Insert(caret, accepted.ToString());
                 caret++;
-                changed = true;
-                current = null;
             }
         }
-        _text = changed ? text.ToString() : _text;
+        var changed = !ReferenceEquals(text, _text) && text != _text;
+        _text = text;
         _caret = caret;
         Refresh();
         if (changed)

@@ -13,6 +13,7 @@ public sealed class Slider : UiControl, IPointerDownHandler, IDragHandler
     private float _value;
     private RectTransform? _fill;
     private RectTransform? _handle;
+    private SliderDirection _direction = SliderDirection.LeftToRight;
 
     /// <summary>Runs with the new value whenever it changes, except through <see cref="SetValueWithoutNotify"/>.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
@@ -63,7 +64,15 @@ public sealed class Slider : UiControl, IPointerDownHandler, IDragHandler
     public bool WholeNumbers { get; set; }
 
     /// <summary>Which way the value grows.</summary>
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+    public SliderDirection Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>The rectangle stretched from the start edge to the value (a filled bar).</summary>
     public RectTransform? FillRect

@@ -80,9 +80,9 @@ public sealed class Text : Graphic
     internal override void Draw(in UiDrawContext context)
     {
         var color = DrawColor(context);
-        var caret = CaretIndex >= 0 && ((int)((context.Time - CaretSince) / CaretBlink) & 1) == 0;
-        if (color.A <= 0f && !caret)
+        if (color.A <= 0f)
             return;
+        var caret = CaretIndex >= 0 && ((int)((context.Time - CaretSince) / CaretBlink) & 1) == 0;
         var font = ResolveFont();
         if (font is null)
             return;
@@ -107,7 +107,7 @@ public sealed class Text : Graphic
             var line = lines[i];
             var x = LineX(rect, line.Width, column);
             var y = top - i * lineHeight;
-            if (color.A > 0f && line.Length > 0)
+            if (line.Length > 0)
             {
                 // The font centres its glyphs in its own line height; keep them centred in ours.
                 var glyphTop = y - (lineHeight - font.LineHeight(_fontSize)) / 2f;
@@ -117,8 +117,8 @@ public sealed class Text : Graphic
             {
                 var cx = x + TextMeasure.Width(font, _content, line.Start, Math.Min(CaretIndex, line.Start + line.Length) - line.Start, _fontSize);
                 var bar = new Rect(cx, y - (lineHeight + _fontSize) / 2f, CaretWidth, _fontSize);
-                ImageMesh.Draw(context.Queue, null, null, bar, new Rect(0f, 0f, 1f, 1f), context.ToScreen,
-                    (Color * StateTint) with { A = Math.Max(Color.A, 0.5f) * context.Alpha }, 1f, FillMethod.Horizontal, FillOrigin.Left, true);
+                ImageMesh.Draw(context.Queue, null, null, bar, new Rect(0f, 0f, 1f, 1f), context.ToScreen, color, 1f,
+                    FillMethod.Horizontal, FillOrigin.Left, true);
             }
         }
         if (ClipToRect)

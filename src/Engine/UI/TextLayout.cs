@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// before closing punctuation. Explicit line breaks always start a new line.</summary>
 internal sealed class TextLayout
 {
-    private const string NoBreakBefore = "，。、：；！？）】」』》〉…,.!?;:)]}%";
+    // Full-width comma, full stop, enumeration comma, colon, semicolon, marks, closing brackets, ellipsis.
+    private const string NoBreakBefore = "\uFF0C\u3002\u3001\uFF1A\uFF1B\uFF01\uFF1F\uFF09\u3011\u300D\u300F\u300B\u3009\u2026,.!?;:)]}%";
 
     private readonly List<TextLine> _lines = [];
     private string? _text;

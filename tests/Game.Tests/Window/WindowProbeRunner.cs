@@ -6,7 +6,8 @@ namespace Game.Tests.Window;
 /// display it runs the probe under Xvfb, which the CI script installs.</summary>
 internal static class WindowProbeRunner
 {
-    public static (int ExitCode, string Output, Png Capture) Run(int frames, int captureFrame)
+    /// <param name="scenario">Optional probe scenario ("wipe-circle", "wipe-rect"); null boots the bare game.</param>
+    public static (int ExitCode, string Output, Png Capture) Run(int frames, int captureFrame, string? scenario = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "xm-window", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -14,6 +15,8 @@ internal static class WindowProbeRunner
         var prefs = Path.Combine(folder, "prefs.json");
         var probe = FindProbe();
         var args = new List<string> { probe, frames.ToString(), captureFrame.ToString(), png, prefs };
+        if (scenario is not null)
+            args.Add(scenario);
         string file;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {

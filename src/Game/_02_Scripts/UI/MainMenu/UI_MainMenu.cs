@@ -1,0 +1,4 @@
+// The main menu; its content comes with its panel.
+public class UI_MainMenu : UIPanelBase
+{
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Backends;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Core;
+using Color = Engine.Rendering.Color;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class SpriteAtlasTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private static PixelImage Filled(int w, int h, Color color)
+    {
+        var image = new PixelImage(w, h);
+        new Painter(image).Clear(color);
+        return image;
+    }
+
+    [Fact]
+    public void Packed_sprites_share_a_page_without_overlapping()
+    {
+        var atlas = new SpriteAtlas(64);
+        var sprites = Enumerable.Range(0, 6).Select(i => atlas.Add(Filled(20, 10 + i, Color.White), new Vector2(0.5f, 0.5f))).ToList();
+
+        Assert.Single(atlas.Pages);
+        Assert.All(sprites, s => Assert.Same(atlas.Pages[0], s.Texture));
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            for (var j = i + 1; j < sprites.Count; j++)
+            {
+                var (a, b) = (sprites[i].Region, sprites[j].Region);
+                var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+                Assert.True(apart, $"{a} overlaps {b}");
+            }
+        }
+        Assert.Equal(new Vector2(20f, 15f) / Sprite.DefaultPixelsPerUnit, sprites[5].WorldSize);
+    }
+
+    [Fact]
+    public void Each_image_is_copied_with_its_border_repeated_around_it()
+    {
+        var atlas = new SpriteAtlas(64);
+        atlas.Add(Filled(5, 5, Color.Black), new Vector2(0.5f, 0.5f));
+        var red = Color.FromHex("#D8343A");
+        var sprite = atlas.Add(Filled(4, 3, red), new Vector2(0.5f, 0.5f));
+
+        var page = atlas.Pages[0].Image!;
+        var r = sprite.Region;
+        Assert.Equal(red, page.GetPixel((int)r.X, (int)r.Y));
+        // Smooth sampling at the region's edge reads the repeated border, never the black neighbour.
+        Assert.Equal(red, page.GetPixel((int)r.X - 1, (int)r.Y - 1));
+        Assert.Equal(red, page.GetPixel((int)(r.X + r.Width), (int)(r.Y + r.Height)));
+        Assert.Equal(Color.Black, page.GetPixel((int)r.X - 2, (int)r.Y));
+    }
+
+    [Fact]
+    public void A_full_page_opens_the_next_and_an_oversized_image_gets_its_own_texture()
+    {
+        var atlas = new SpriteAtlas(32);
+        var first = atlas.Add(Filled(30, 30, Color.White), Vector2.Zero);
+        var second = atlas.Add(Filled(30, 30, Color.White), Vector2.Zero);
+        var huge = atlas.Add(Filled(40, 8, Color.White), Vector2.Zero);
+
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.NotSame(first.Texture, second.Texture);
+        Assert.DoesNotContain(huge.Texture, atlas.Pages);
+        Assert.Equal(40, huge.Texture.Width);
+    }
+
+    [Fact]
+    public void Adding_to_a_page_tells_the_backend_to_upload_it_again()
+    {
+        var atlas = new SpriteAtlas(64);
+        var sprite = atlas.Add(Filled(4, 4, Color.White), Vector2.Zero);
+        var version = sprite.Texture.Version;
+
+        atlas.Add(Filled(4, 4, Color.White), Vector2.Zero);
+
+        Assert.True(sprite.Texture.Version > version);
+    }
+
+    [Fact]
+    public void Procedural_sprites_from_one_atlas_draw_as_one_batch()
+    {
+        using var h = HeadlessHost.Create();
+        TestArt.Camera(h.Host);
+        var atlas = h.Host.Rendering.Atlas;
+        var ink = Color.FromHex("#2B2233");
+        var sprites = new[]
+        {
+            ProceduralSprites.Circle(0.5f, Color.White, 0.05f, ink, atlas: atlas),
+            ProceduralSprites.RoundedRect(new Vector2(1f, 0.5f), 0.1f, Color.White, 0.05f, ink, atlas: atlas),
+            ProceduralSprites.Capsule(new Vector2(0.4f, 1f), Color.White, 0.05f, ink, atlas: atlas),
+        };
+        foreach (var s in sprites)
+            TestArt.Renderer(h.Host, s.Name, init: r => r.Sprite = s);
+        h.Step();
+
+        var triangles = h.Host.Rendering.Queue.Commands.Where(c => c.Kind == DrawCommandKind.Triangles).ToList();
+        Assert.Single(triangles);
+        Assert.Equal(18, triangles[0].VertexCount);
+    }
+}
