@@ -18,7 +18,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private const int PurgeEveryFrames = 600;
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private readonly Dictionary<int, GpuTexture> _textures = [];
+    private readonly Dictionary<int, RaylibTexture> _textures = [];
     private readonly Dictionary<string, ShaderEntry> _shaders = new(StringComparer.Ordinal);
     private readonly RaylibText _text = new();
     private readonly List<Level> _levels = [];
@@ -145,11 +145,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    private GpuTexture Upload(Texture texture)
+    private RaylibTexture Upload(Texture texture)
     {
         if (!_textures.TryGetValue(texture.Id, out var gpu))
         {
-            gpu = texture.IsRenderTarget ? GpuTexture.CreateTarget(texture) : GpuTexture.CreateImage(texture);
+            gpu = texture.IsRenderTarget ? RaylibTexture.CreateTarget(texture) : RaylibTexture.CreateImage(texture);
             _textures[texture.Id] = gpu;
         }
         else if (!texture.IsRenderTarget && gpu.Version != texture.Version)
@@ -300,9 +300,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return new RlColor(r, g, b, a);
     }
 
-    private sealed class Level(GpuTexture? gpu, float width, float height)
+    private sealed class Level(RaylibTexture? gpu, float width, float height)
     {
-        public GpuTexture? Gpu { get; } = gpu;
+        public RaylibTexture? Gpu { get; } = gpu;
 
         public float Width { get; set; } = width;
 

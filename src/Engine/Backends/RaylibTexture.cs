@@ -6,12 +6,12 @@ namespace Engine.Backends;
 
 /// <summary>The GPU copy of one <see cref="Texture"/>: an uploaded image or a render texture. It
 /// holds the texture weakly, so the renderer can drop copies of textures the game let go of.</summary>
-internal sealed unsafe class GpuTexture
+internal sealed unsafe class RaylibTexture
 {
     private readonly WeakReference<Texture> _owner;
     private bool? _smooth;
 
-    private GpuTexture(Texture owner, Texture2D texture, RenderTexture2D target, bool isTarget)
+    private RaylibTexture(Texture owner, Texture2D texture, RenderTexture2D target, bool isTarget)
     {
         _owner = new WeakReference<Texture>(owner);
         Texture = texture;
@@ -33,19 +33,19 @@ internal sealed unsafe class GpuTexture
 
     public bool IsAlive => _owner.TryGetTarget(out _);
 
-    public static GpuTexture CreateImage(Texture texture)
+    public static RaylibTexture CreateImage(Texture texture)
     {
         var image = texture.Image!;
         Texture2D gpu;
         fixed (byte* pixels = image.Pixels)
             gpu = Raylib.LoadTextureFromImage(Wrap(image, pixels));
-        return new GpuTexture(texture, gpu, default, isTarget: false);
+        return new RaylibTexture(texture, gpu, default, isTarget: false);
     }
 
-    public static GpuTexture CreateTarget(Texture texture)
+    public static RaylibTexture CreateTarget(Texture texture)
     {
         var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        return new GpuTexture(texture, target.Texture, target, isTarget: true);
+        return new RaylibTexture(texture, target.Texture, target, isTarget: true);
     }
 
     /// <summary>Uploads the pixels again (same size: textures never resize).</summary>
