@@ -8,20 +8,7 @@ public class YZK_MonoSingleton<T> : Component where T : YZK_MonoSingleton<T>, ne
 
     /// <summary>The registered instance; else a live one in the loaded scenes; else a new object named
     /// after the type. While the engine shuts down nothing new is created.</summary>
-    public static T Instance
-    {
-        get
-        {
-            if (YZK_Liveness.IsLive(_instance))
-                return _instance!;
-            if (YZK_Liveness.CreatingHost() is not { } host)
-                return _instance ?? YZK_Liveness.Inert<T>();
-            _instance = host.FindAny<T>();
-            if (!YZK_Liveness.IsLive(_instance))
-                _instance = host.Spawn(typeof(T).Name).Add<T>();
-            return _instance!;
-        }
-    }
+    public static T Instance => _instance = YZK_Liveness.FindOrCreate(_instance);
 
     /// <summary>The instance of a manager that is built from its object template (camera, audio, UI):
     /// the template is instantiated when nothing is registered. A missing template falls back to a

@@ -6,20 +6,7 @@ public class YZK_MonoSingleton_Common<T> : Component where T : YZK_MonoSingleton
     private static T? _instance;
 
     /// <summary>The registered instance; else a live one in the loaded scenes; else a new object.</summary>
-    public static T Instance
-    {
-        get
-        {
-            if (YZK_Liveness.IsLive(_instance))
-                return _instance!;
-            if (YZK_Liveness.CreatingHost() is not { } host)
-                return _instance ?? YZK_Liveness.Inert<T>();
-            _instance = host.FindAny<T>();
-            if (!YZK_Liveness.IsLive(_instance))
-                _instance = host.Spawn(typeof(T).Name).Add<T>();
-            return _instance!;
-        }
-    }
+    public static T Instance => _instance = YZK_Liveness.FindOrCreate(_instance);
 
     protected sealed override void OnCreate()
     {
