@@ -4,7 +4,7 @@ using Engine.Core;
 using FrameBench;
 
 // Frame cost of the engine against a bare Raylib-cs loop drawing the same primitives.
-// Usage: FrameBench [headless|engine|bare|all] [frames] [capture.png]. The window modes need a display
+// Usage: FrameBench [headless|engine|bare|player|all] [frames] [capture.png]. The window modes need a display
 // (xvfb-run); with a PNG path the engine's window saves its first measured frame there.
 var mode = args.Length > 0 ? args[0] : "all";
 var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
@@ -21,38 +21,43 @@ using (var boot = HeadlessHost.Create(seed: 1))
 var startupMs = startup.Elapsed.TotalMilliseconds;
 
 if (mode is "headless" or "all")
-    results.Add(("engine, headless update + queue", Headless(frames)));
+    results.Add(("engine, headless update + queue", Headless(frames, BenchScene.Build)));
 if (mode is "engine" or "all")
-    results.Add(("engine, Raylib window", EngineWindow(frames, capture)));
+    results.Add(("engine, Raylib window", EngineWindow(frames, capture, BenchScene.Build)));
 if (mode is "bare" or "all")
     results.Add(("bare Raylib-cs loop", BareLoop.Run(frames, Warmup)));
+if (mode is "player" or "all")
+{
+    results.Add(("player + 150 bodies, headless", Headless(frames, PlayerScene.Build)));
+    results.Add(("player + 150 bodies, Raylib window", EngineWindow(frames, mode == "player" ? capture : null, PlayerScene.Build)));
+}
 
 Console.WriteLine($"scene: {BenchScene.SpriteCount} sprites, {BenchScene.Lines.Length} lines of text, one circle wipe; {frames} frames after {Warmup} warm-up");
 Console.WriteLine($"engine start-up (host, content, first frame): {startupMs:F1} ms");
 foreach (var (name, ms) in results)
-    Console.WriteLine($"{name,-36} {ms,8:F3} ms/frame");
-var engine = results.FirstOrDefault(r => r.Name.Contains("window")).Ms;
+    Console.WriteLine($"{name,-40} {ms,8:F3} ms/frame");
+var engine = results.FirstOrDefault(r => r.Name == "engine, Raylib window").Ms;
 var bare = results.FirstOrDefault(r => r.Name.Contains("bare")).Ms;
 if (engine > 0 && bare > 0)
     Console.WriteLine($"engine / bare: {engine / bare:F2}");
 return 0;
 
-static double Headless(int frames)
+static double Headless(int frames, Action<GameHost> build)
 {
     using var h = HeadlessHost.Create(seed: 1);
-    BenchScene.Build(h.Host);
+    build(h.Host);
     h.Step(Warmup);
     var sw = Stopwatch.StartNew();
     h.Step(frames);
     return sw.Elapsed.TotalMilliseconds / frames;
 }
 
-static double EngineWindow(int frames, string? capture)
+static double EngineWindow(int frames, string? capture, Action<GameHost> build)
 {
     var prefs = Path.Combine(Path.GetTempPath(), "framebench", Guid.NewGuid().ToString("N"), "prefs.json");
     using var host = new GameHost(HostOptions.Default("XiaoMing") with { PreferencesPath = prefs, Seed = 1 });
     host.Time.TargetFrameRate = 0;
-    BenchScene.Build(host);
+    build(host);
     var sw = new Stopwatch();
     var count = 0;
     host.Draw += () =>

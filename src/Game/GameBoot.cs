@@ -15,6 +15,8 @@ public static class GameBoot
         Mgr_AudioTemplate.Register(host);
         Mgr_CameraTemplate.Register(host);
         Mgr_UITemplate.Register(host);
+        MapTemplateKit.RegisterAll(host);
+        PlayerTemplate.Register(host);
     }
 
     /// <summary>A fresh engine instance with the game's options.</summary>

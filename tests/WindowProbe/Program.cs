@@ -6,21 +6,34 @@ using Engine.Rendering;
 
 // Boots the real game in a real window for a fixed number of frames and saves one frame as a PNG,
 // so the window tests can look at what was drawn.
-// Usage: WindowProbe <frames> <capture-frame> <png> <prefs> [wipe-circle | wipe-rect]
+// Usage: WindowProbe <frames> <capture-frame> <png> <prefs> [wipe-circle | wipe-rect | boy | boy-game | dialogue | confirm | map [id[:area][@x,y]] | player]
 // A wipe scenario puts a bright world in view and, at frame 2, asks for a 1 s covering transition
 // (inward circle, or rectangle to the right); the probe prints how far it had got at the capture.
+// "boy" lines the boy's poses up under a close camera ("boy-game": at the game's camera size).
+// "map" shows a map (6th argument "101", "101:1" for area 1, "101@3,-2" for a point) at an arrival and prints the frame cost.
+// "player" shows boys made from the player template: standing, paper up, staggered, resized.
+// "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
 const float WipeSeconds = 1f;
 
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
-    || scenario is not (null or WipeCircle or WipeRect))
+    || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
+        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name))
 {
-    Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect}]");
+    Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name}]");
     return 2;
 }
 using var host = GameBoot.CreateHost(preferencesPath: args[3]);
-if (scenario is not null)
+if (scenario is BoyScenario.Name or BoyScenario.GameSizeName)
+    BoyScenario.Stage(host, gameSize: scenario == BoyScenario.GameSizeName);
+else if (scenario is PanelScenario.Dialogue or PanelScenario.Confirm)
+    PanelScenario.Stage(host, scenario);
+else if (scenario is PlayerScenario.Name)
+    PlayerScenario.Stage(host);
+else if (scenario is MapScenario.Name)
+    MapScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 RaylibBackend.Run(host, GameBoot.Title, new RunOptions { MaxFrames = frames, CaptureFrame = captureFrame, CapturePath = args[2] });
 Console.WriteLine($"frames {host.Time.FrameCount}");

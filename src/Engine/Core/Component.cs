@@ -1,12 +1,14 @@
 using System.Collections;
+using Engine.Physics;
 using Engine.Timing;
 
 namespace Engine.Core;
 
 /// <summary>Behaviour attached to a node. The main loop calls its hooks in this order: create (once,
 /// when its node first becomes active), enable, start (before its first frame; deferred while
-/// inactive), then every physics step, every frame and after all frame updates, and disable and
-/// destroy at the end. A hook that throws is logged with the node's path and the loop goes on.</summary>
+/// inactive), then every physics step (followed by the contact hooks), every frame and after all frame
+/// updates, and disable and destroy at the end. A hook that throws is logged with the node's path and
+/// the loop goes on.</summary>
 public abstract class Component
 {
     private bool _enabled = true;
@@ -79,6 +81,29 @@ public abstract class Component
 
     /// <summary>Runs once when the component or its node is destroyed (if it was ever created).</summary>
     protected virtual void OnDestroy() { }
+
+    /// <summary>Runs in the physics step in which a trigger and another collider start to overlap. Every
+    /// contact hook goes to the running components of both sides: the node of each collider and the node
+    /// of the body it belongs to; <paramref name="other"/> is the other side's collider.</summary>
+    protected virtual void OnTriggerEnter(Collider2D other) { }
+
+    /// <summary>Runs in every later physics step while the overlap lasts.</summary>
+    protected virtual void OnTriggerStay(Collider2D other) { }
+
+    /// <summary>Runs in the first physics step after the overlap ended, or after one of the two colliders
+    /// was disabled, deactivated or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider2D other) { }
+
+    /// <summary>Runs in the physics step in which two solid colliders start to touch (at least one of them
+    /// on a dynamic body), on both sides like the trigger hooks.</summary>
+    protected virtual void OnCollisionEnter(Collision2D collision) { }
+
+    /// <summary>Runs in every later physics step while they keep touching.</summary>
+    protected virtual void OnCollisionStay(Collision2D collision) { }
+
+    /// <summary>Runs in the first physics step after they parted, or after one of them was disabled,
+    /// deactivated or destroyed; the collision then has no contact points.</summary>
+    protected virtual void OnCollisionExit(Collision2D collision) { }
 
     /// <summary>The first component of type T on this node.</summary>
     public T? GetComponent<T>() where T : class => Node.Get<T>();
@@ -173,6 +198,39 @@ public abstract class Component
     internal void RunUpdate() => Invoke(OnUpdate, "frame");
 
     internal void RunLateUpdate() => Invoke(OnLateUpdate, "late frame");
+
+    // Contact hooks run every physics step while things touch: no delegate per call.
+    internal void RunContact(ContactKind kind, Collider2D other, in Collision2D collision)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case ContactKind.TriggerEnter:
+                    OnTriggerEnter(other);
+                    break;
+                case ContactKind.TriggerStay:
+                    OnTriggerStay(other);
+                    break;
+                case ContactKind.TriggerExit:
+                    OnTriggerExit(other);
+                    break;
+                case ContactKind.CollisionEnter:
+                    OnCollisionEnter(collision);
+                    break;
+                case ContactKind.CollisionStay:
+                    OnCollisionStay(collision);
+                    break;
+                case ContactKind.CollisionExit:
+                    OnCollisionExit(collision);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Fault("loop", $"{kind} hook of {GetType().Name} on '{Node.Path}' threw: {e}");
+        }
+    }
 
     private void EnableNow()
     {

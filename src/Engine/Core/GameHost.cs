@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Data;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.Tweening;
@@ -36,6 +37,8 @@ public sealed class GameHost : IDisposable
         BeforePhysics += Input.Update;
         Tweens = new TweenRunner(Time);
         AfterLateUpdate += Tweens.Step;
+        Physics = new PhysicsWorld();
+        PhysicsWorldStep += Physics.Step;
         Audio = new AudioSystem(this);
         Rendering = new RenderSystem(this);
         UI = new Engine.UI.UiSystem(this);
@@ -77,6 +80,10 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Tweens, stepped once per frame after the late-frame hooks.</summary>
     public TweenRunner Tweens { get; }
+
+    /// <summary>2D physics: bodies, colliders, contacts and queries; stepped inside each physics step
+    /// after the components' hooks, then contact hooks run.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Sound: the clip library, the listener pause and the mixer; silent without a device.</summary>
     public AudioSystem Audio { get; }

@@ -31,7 +31,7 @@ public sealed class FrameEventTests : IDisposable
 
         h.Step();
 
-        Assert.Equal([Create, Enable, "before-physics", Start, Physics, "world", Frame, Late, "after-late", "draw"], calls);
+        Assert.Equal([Create, Enable, "before-physics", Start, HookRecorder.Physics, "world", Frame, Late, "after-late", "draw"], calls);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class FrameEventTests : IDisposable
         var faults = _log.TakeErrors();
         Assert.Equal(2, faults.Count);
         Assert.All(faults, f => Assert.Contains("boom", f.Message, StringComparison.Ordinal));
-        Assert.Equal([Create, Enable, Start, Physics, Frame, Late, Physics, Frame, Late], hooks.Calls);
+        Assert.Equal([Create, Enable, Start, HookRecorder.Physics, Frame, Late, HookRecorder.Physics, Frame, Late], hooks.Calls);
         Assert.Equal(2, drawn);
         Assert.True(doomed.IsDestroyed);
     }

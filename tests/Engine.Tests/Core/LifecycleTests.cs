@@ -14,12 +14,12 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => _log.Dispose();
 
     private static string[] Frames(int count) =>
-        [.. Enumerable.Repeat(new[] { Physics, Frame, Late }, count).SelectMany(f => f)];
+        [.. Enumerable.Repeat(new[] { HookRecorder.Physics, Frame, Late }, count).SelectMany(f => f)];
 
     [Theory]
     [InlineData(1f / 60f, new[] { Create, Enable, Start, Frame, Late })]
-    [InlineData(0.02f, new[] { Create, Enable, Start, Physics, Frame, Late })]
-    [InlineData(0.05f, new[] { Create, Enable, Start, Physics, Physics, Frame, Late })]
+    [InlineData(0.02f, new[] { Create, Enable, Start, HookRecorder.Physics, Frame, Late })]
+    [InlineData(0.05f, new[] { Create, Enable, Start, HookRecorder.Physics, HookRecorder.Physics, Frame, Late })]
     public void Hooks_of_a_first_frame_run_create_enable_start_then_physics_frame_late(float delta, string[] expected)
     {
         using var h = HeadlessHost.Create(delta: delta);
@@ -275,7 +275,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData(Create)]
     [InlineData(Enable)]
     [InlineData(Start)]
-    [InlineData(Physics)]
+    [InlineData(HookRecorder.Physics)]
     [InlineData(Frame)]
     [InlineData(Late)]
     [InlineData(Disable)]
@@ -303,10 +303,10 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Start, new[] { Create, Enable, Start, Physics, Frame, Late, Physics, Frame, Late })]
-    [InlineData(Physics, new[] { Create, Enable, Start, Frame, Late, Physics, Frame, Late })]
-    [InlineData(Frame, new[] { Create, Enable, Start, Physics, Frame, Late })]
-    [InlineData(Late, new[] { Create, Enable, Start, Physics, Frame, Late })]
+    [InlineData(Start, new[] { Create, Enable, Start, HookRecorder.Physics, Frame, Late, HookRecorder.Physics, Frame, Late })]
+    [InlineData(HookRecorder.Physics, new[] { Create, Enable, Start, Frame, Late, HookRecorder.Physics, Frame, Late })]
+    [InlineData(Frame, new[] { Create, Enable, Start, HookRecorder.Physics, Frame, Late })]
+    [InlineData(Late, new[] { Create, Enable, Start, HookRecorder.Physics, Frame, Late })]
     public void A_component_added_during_a_hook_starts_before_its_first_frame_and_gets_no_late_frame_before(string addedIn, string[] expected)
     {
         using var h = HeadlessHost.Create(delta: Step);
@@ -359,7 +359,7 @@ public sealed class LifecycleTests : IDisposable
         h.Step();
 
         // No order is promised between components within one phase.
-        Assert.Equal([Physics, Physics, Physics, Frame, Frame, Frame, Late, Late, Late], calls.Select(c => c.Split(':')[1]));
+        Assert.Equal([HookRecorder.Physics, HookRecorder.Physics, HookRecorder.Physics, Frame, Frame, Frame, Late, Late, Late], calls.Select(c => c.Split(':')[1]));
         Assert.Equal(9, calls.Distinct().Count());
     }
 }

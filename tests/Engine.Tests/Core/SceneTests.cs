@@ -129,7 +129,7 @@ public sealed class SceneTests : IDisposable
         h.Step();
 
         Assert.Same(scene, h.Host.Scenes.Active);
-        Assert.Equal([Create, Enable, Start, Physics, Frame, Late], inGame.Calls);
+        Assert.Equal([Create, Enable, Start, HookRecorder.Physics, Frame, Late], inGame.Calls);
         Assert.Equal(["Game", "KeepAcrossLoads"], h.Host.Scenes.Loaded.Select(s => s.Name));
     }
 

@@ -126,7 +126,7 @@ public sealed class AsyncWaitTests : IDisposable
     [InlineData(Late, Throw.AfterARealDelay)]
     [InlineData(Late, Throw.BeforeAnyAwait)]
     [InlineData(Start, Throw.AfterAYield)]
-    [InlineData(Physics, Throw.AfterAFrameWait)]
+    [InlineData(HookRecorder.Physics, Throw.AfterAFrameWait)]
     public void An_exception_in_async_void_code_started_by_a_hook_is_logged_and_the_loop_goes_on(string hook, Throw when)
     {
         using var h = HeadlessHost.Create(delta: 0.02f);

@@ -26,7 +26,7 @@ public sealed class ClockTests : IDisposable
         h.Step(frames);
 
         Assert.Equal(expectedSteps, h.Host.Time.PhysicsStepCount);
-        Assert.Equal(expectedSteps, hooks.Count(Physics));
+        Assert.Equal(expectedSteps, hooks.Count(HookRecorder.Physics));
         Assert.Equal(frames, hooks.Count(Frame));
     }
 
@@ -80,7 +80,7 @@ public sealed class ClockTests : IDisposable
         var frameDeltas = new List<float>();
         h.Host.Spawn("n").Add<HookRecorder>(r => r.Then = (self, hook) =>
         {
-            if (hook == Physics)
+            if (hook == HookRecorder.Physics)
             {
                 deltas.Add(self.Time.DeltaTime);
                 times.Add(self.Time.Time);

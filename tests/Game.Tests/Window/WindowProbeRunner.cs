@@ -7,7 +7,8 @@ namespace Game.Tests.Window;
 internal static class WindowProbeRunner
 {
     /// <param name="scenario">Optional probe scenario ("wipe-circle", "wipe-rect"); null boots the bare game.</param>
-    public static (int ExitCode, string Output, Png Capture) Run(int frames, int captureFrame, string? scenario = null)
+    /// <param name="argument">What the scenario works on, when it takes something (the "map" scenario's map id).</param>
+    public static (int ExitCode, string Output, Png Capture) Run(int frames, int captureFrame, string? scenario = null, string? argument = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "xm-window", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -17,6 +18,8 @@ internal static class WindowProbeRunner
         var args = new List<string> { probe, frames.ToString(), captureFrame.ToString(), png, prefs };
         if (scenario is not null)
             args.Add(scenario);
+        if (argument is not null)
+            args.Add(argument);
         string file;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {

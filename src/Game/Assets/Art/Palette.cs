@@ -31,4 +31,13 @@ public static class Palette
     public static readonly Color BikeFrame = Color.FromHex("#7BD63A");
     public static readonly Color Concrete = Color.FromHex("#8C8C8C");
     public static readonly Color PaperRule = Color.FromHex("#BFD4F2");
+
+    // Shades of the boy's colours for seams, straps and far limbs.
+    public static readonly Color Navy = Color.FromHex("#2E3A6E");
+    public static readonly Color UniformShade = Color.FromHex("#2C559F");
+    public static readonly Color RedPenShade = Color.FromHex("#A8242B");
+    public static readonly Color HazardShade = Color.FromHex("#D9961E");
+    public static readonly Color SkinShade = Color.FromHex("#E3A57F");
+    public static readonly Color Blush = Color.FromHex("#F29A9A");
+    public static readonly Color InkShine = Color.FromHex("#5A4E6B");
 }

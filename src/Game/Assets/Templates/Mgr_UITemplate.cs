@@ -55,8 +55,8 @@ public static class Mgr_UITemplate
         AddPanel<UI_InGame>(root);
         AddPanel<UI_试卷>(root);
         AddPanel<UI_歪瓜>(root);
-        AddPanel<UI_对话>(root);
-        AddPanel<UI_确认界面>(root);
+        UI_对话Layout.Add(root);
+        UI_确认界面Layout.Add(root);
         AddPanel<UI_Pause>(root);
         AddPanel<UI_游戏结束>(root);
         AddLoadingMask(root);

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using Engine.Rendering;
+
+/// <summary>The maps' art. Each piece is painted once per process (painting is the costly part and the
+/// result never changes) and copied into the shared atlas of every engine that asks for it, so a whole
+/// map draws from one texture.</summary>
+public sealed class MapArt
+{
+    /// <summary>Screen resolution at the default camera size: 72 pixels a unit at 1280x720.</summary>
+    public const float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>The ink line around props and furniture.</summary>
+    public const float PropLine = 0.035f;
+
+    // Room for a prop's outline and the smooth edge around it.
+    private const float Pad = 4f;
+
+    private static readonly Dictionary<string, (PixelImage Image, Vector2 Pivot, float Ppu)> Painted = [];
+    private static readonly Lock Gate = new();
+    private static readonly ConditionalWeakTable<SpriteAtlas, MapArt> ByAtlas = new();
+
+    private readonly SpriteAtlas _atlas;
+    private readonly Dictionary<string, Sprite> _sprites = [];
+
+    private MapArt(SpriteAtlas atlas) => _atlas = atlas;
+
+    /// <summary>The map art of one engine, packed into its atlas.</summary>
+    public static MapArt Of(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return ByAtlas.GetValue(host.Rendering.Atlas, atlas => new MapArt(atlas));
+    }
+
+    /// <summary>A plain white unit square with its pivot at the bottom-left: tinted and scaled into the
+    /// flat floors, walls and stripes, which then cost no painted pixels at all.</summary>
+    public Sprite White => Piece("white", 1f, 1f, c => c.Rect(0f, 0f, 1f, 1f, Color.White), ppu: 4f, tile: true);
+
+    /// <summary>The soft ink ellipse under standing things, one unit across; scale it to the footprint.</summary>
+    public Sprite Shadow => Piece("shadow", 1f, 0.5f, c => c.Ellipse(0.5f, 0.25f, 0.5f, 0.25f, Palette.Ink.WithAlpha(0.25f)), ppu: 48f);
+
+    /// <summary>A piece of <paramref name="width"/> by <paramref name="height"/> units under a unique
+    /// name. A tile has no transparent border, so copies meet edge to edge.</summary>
+    public Sprite Piece(string name, float width, float height, Action<ArtCanvas> paint, float ppu = PixelsPerUnit, bool tile = false)
+    {
+        if (_sprites.TryGetValue(name, out var sprite))
+            return sprite;
+        (PixelImage Image, Vector2 Pivot, float Ppu) painted;
+        lock (Gate)
+        {
+            if (!Painted.TryGetValue(name, out painted))
+            {
+                var (image, pivot) = ArtCanvas.Paint(width, height, ppu, tile ? 0f : Pad, paint);
+                painted = (image, pivot, ppu);
+                Painted[name] = painted;
+            }
+        }
+        sprite = _atlas.Add(painted.Image, painted.Pivot, painted.Ppu, name);
+        _sprites[name] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Mixes a colour toward ink (positive) or toward white (negative) by a share of 0..1.</summary>
+    public static Color Shade(Color color, float share) =>
+        share >= 0f ? Color.Lerp(color, Palette.Ink, share) : Color.Lerp(color, Color.White, -share);
+}

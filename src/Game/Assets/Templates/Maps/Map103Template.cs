@@ -1,0 +1,57 @@
+using Engine.Rendering;
+
+/// <summary>The bike rack by the bus stop; a hoarding closes the way east, so the bike is the only way on.</summary>
+public static class Map103Template
+{
+    public const string Path = "Maps/Map_103";
+
+    private const float Left = -18f, Right = 18f, Top = 3f, Bottom = -7f;
+    private const float FrontLine = -1f, KerbTop = -2.2f, Hoarding = 14f;
+
+    public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
+
+    private static void Build(Node root, MapArt art)
+    {
+        var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
+        var corner = new Vector2(-15f, -4f);
+        MapTemplateKit.Arrival(map, "路口", corner);
+        // Only the bike rides through: walking into it must not start the ride without a rider.
+        MapTemplateKit.Exit(map, "单车出发", new Vector2(9f, -3.5f), new Vector2Int(104, 0), new Rect(7f, -4.25f, 2f, 1.5f), codeOnly: true);
+        MapTemplateKit.SavePoint(map, corner);
+        Paint(MapTemplateKit.Art(map), art);
+    }
+
+    private static void Paint(Node at, MapArt art)
+    {
+        const int bg = SortingLayers.Background, ground = SortingLayers.Ground;
+        MapTemplateKit.Tile(at, "路面", FacadeArt.Asphalt(art), Left, Bottom, Hoarding, KerbTop, bg, 0);
+        MapTemplateKit.Band(at, art, "自行车道", Left, -6.5f, Hoarding, -5.7f, BikeRackArt.BikeLane, bg, 1);
+        MapTemplateKit.Band(at, art, "自行车道线", Left, -5.72f, Hoarding, -5.64f, Palette.LanePaint, bg, 1);
+        for (var x = Left + 0.5f; x < Hoarding; x += 3.6f)
+            MapTemplateKit.Band(at, art, "车道线", x, -4.1f, x + 1.6f, -3.95f, Palette.LanePaint, bg, 1);
+        MapTemplateKit.Place(at, "井盖", FacadeArt.Manhole(art), -8f, -3.3f, bg, 1);
+        MapTemplateKit.Tile(at, "人行道", FacadeArt.Pavement(art, FrontLine - KerbTop), Left, KerbTop, Hoarding, FrontLine, bg, 2);
+
+        // The building site east of the hoarding: no way through on foot.
+        MapTemplateKit.Band(at, art, "工地", Hoarding, Bottom, Right, FrontLine, BikeRackArt.Dirt, bg, 3);
+        MapTemplateKit.Place(at, "工地杂物", BikeRackArt.SiteClutter(art), Hoarding + 0.5f, -5.4f, bg, 4);
+        MapTemplateKit.Tile(at, "围挡侧面", BikeRackArt.HoardingSide(art), Hoarding - 0.3f, Bottom, Hoarding + 0.3f, FrontLine, bg, 5);
+        MapTemplateKit.Band(at, art, "南路沿", Left, Bottom, Hoarding - 0.3f, Bottom + 0.2f, FacadeArt.Kerb, bg, 2);
+        MapTemplateKit.Band(at, art, "南路沿线", Left, Bottom + 0.2f, Hoarding - 0.3f, Bottom + 0.24f, Palette.Ink.WithAlpha(0.6f), bg, 2);
+
+        MapTemplateKit.Place(at, "公交站", BikeRackArt.BusShelter(art), -18f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "楼1", FacadeArt.Building(art, "bldg peach 6", 6f, Palette.WallPeach, 2), -10f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "楼2", FacadeArt.Building(art, "bldg sage 5", 5f, Palette.WallSage, 1), -4f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "楼3", FacadeArt.Building(art, "bldg sand 5", 5f, Palette.WallSand, 3), 1f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "单车桩", BikeRackArt.BikePark(art), 6f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "施工围挡", BikeRackArt.HoardingFront(art), Hoarding, FrontLine, bg, 10);
+
+        var dock = BikeRackArt.Dock(art);
+        for (var x = 6.4f; x < 13.4f; x += 0.9f)
+            MapTemplateKit.Place(at, "车桩", dock, x, -1.75f, ground, 0);
+        var cone = BikeRackArt.Cone(art);
+        MapTemplateKit.Place(at, "锥桶1", cone, Hoarding - 1f, -2.9f, ground, 0);
+        MapTemplateKit.Place(at, "锥桶2", cone, Hoarding - 0.9f, -6.4f, ground, 0);
+        MapTemplateKit.Place(at, "警示牌", BikeRackArt.WarningSign(art), Hoarding - 0.4f, -4.4f, ground, 1);
+    }
+}

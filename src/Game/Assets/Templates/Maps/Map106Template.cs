@@ -1,0 +1,47 @@
+using Engine.Rendering;
+
+/// <summary>The shopping street: shop counters along the north side, a planter splitting the street in two lanes.</summary>
+public static class Map106Template
+{
+    public const string Path = "Maps/Map_106";
+
+    private const float Left = -30f, Right = 30f, Top = 3f, Bottom = -10f;
+    private const float FrontLine = -1f, StreetBottom = -9.5f;
+
+    public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
+
+    private static void Build(Node root, MapArt art)
+    {
+        var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
+        var westEnd = new Vector2(-27f, -5f);
+        MapTemplateKit.Arrival(map, "西口", westEnd);
+        MapTemplateKit.Exit(map, "校门路", new Vector2(25f, -5f), new Vector2Int(107, 0),
+            new Rect(Right - MapTemplateKit.ExitDepth, StreetBottom, MapTemplateKit.ExitDepth, FrontLine - StreetBottom));
+        MapTemplateKit.SavePoint(map, westEnd);
+        Paint(MapTemplateKit.Art(map), art);
+    }
+
+    private static void Paint(Node at, MapArt art)
+    {
+        const int bg = SortingLayers.Background, ground = SortingLayers.Ground;
+        MapTemplateKit.Tile(at, "街面", ShoppingArt.Paving(art), Left, Bottom, Right, FrontLine, bg, 0);
+        MapTemplateKit.Band(at, art, "台阶", Left, FrontLine - 0.3f, Right, FrontLine, FacadeArt.Kerb, bg, 1);
+        MapTemplateKit.Band(at, art, "台阶线", Left, FrontLine - 0.33f, Right, FrontLine - 0.29f, Palette.Ink.WithAlpha(0.5f), bg, 1);
+
+        MapTemplateKit.Place(at, "西口", ShoppingArt.StreetGate(art), -30f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "酱板鸭", ShoppingArt.DuckShop(art), -24f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "哪吒仙饮", ShoppingArt.DrinkShop(art), -16f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "雪山冰城", ShoppingArt.IceShop(art), -10f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "小巷", ShoppingArt.AlleyWall(art), -4f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "家是本", ShoppingArt.BookShop(art), 1f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "楼1", FacadeArt.Building(art, "bldg peach 6", 6f, Palette.WallPeach, 2), 11f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "楼2", FacadeArt.Building(art, "bldg sage 6", 6f, Palette.WallSage, 4), 17f, FrontLine, bg, 10);
+        MapTemplateKit.Place(at, "校门路", StreetArt.StreetEnd(art), 23f, FrontLine, bg, 10);
+
+        // The planter splits the street into its north and south lanes.
+        var planter = ShoppingArt.Planter(art);
+        MapTemplateKit.Shadow(at, art, 6f, -5.55f, 14.6f, 0.5f, ground, 0);
+        for (var x = -1f; x < 13f - 0.1f; x += 3.5f)
+            MapTemplateKit.Place(at, "花坛", planter, x, -5.6f, ground, 10);
+    }
+}
