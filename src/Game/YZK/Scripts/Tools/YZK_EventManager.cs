@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace YZK;
 
 /// <summary>The game's publish-subscribe hub. An event is keyed by the type of its value: a struct
@@ -70,16 +72,8 @@ public sealed class YZK_EventManager : YZK_MonoSingleton<YZK_EventManager>
 
     private void AddListenerInternal<TDelegate>(Type? eventType, TDelegate? listener) where TDelegate : Delegate
     {
-        if (eventType is null)
-        {
-            Log.Error("YZK", "eventID 是空的");
+        if (!IsValid(eventType, listener))
             return;
-        }
-        if (listener is null)
-        {
-            Log.Error("YZK", "事件内容是空的");
-            return;
-        }
         if (Dict_Events.TryGetValue(eventType, out var existing))
         {
             if (existing is not List<TDelegate> list)
@@ -97,16 +91,8 @@ public sealed class YZK_EventManager : YZK_MonoSingleton<YZK_EventManager>
 
     private void RemoveListenerInternal<TDelegate>(Type? eventType, TDelegate? listener) where TDelegate : Delegate
     {
-        if (eventType is null)
-        {
-            Log.Error("YZK", "eventID 是空的");
+        if (!IsValid(eventType, listener))
             return;
-        }
-        if (listener is null)
-        {
-            Log.Error("YZK", "事件内容是空的");
-            return;
-        }
         if (!Dict_Events.TryGetValue(eventType, out var existing))
             return;
         if (existing is not List<TDelegate> list)
@@ -119,6 +105,21 @@ public sealed class YZK_EventManager : YZK_MonoSingleton<YZK_EventManager>
             list.RemoveAt(index);
         if (list.Count == 0)
             Dict_Events.Remove(eventType);
+    }
+
+    private static bool IsValid([NotNullWhen(true)] Type? eventType, [NotNullWhen(true)] Delegate? listener)
+    {
+        if (eventType is null)
+        {
+            Log.Error("YZK", "eventID 是空的");
+            return false;
+        }
+        if (listener is null)
+        {
+            Log.Error("YZK", "事件内容是空的");
+            return false;
+        }
+        return true;
     }
 
     private TDelegate[]? Snapshot<TDelegate>(Type eventType) where TDelegate : Delegate
