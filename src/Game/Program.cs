@@ -1,4 +1,5 @@
 using Engine.Backends;
 
 using var host = GameBoot.CreateHost();
+GameBoot.Boot(host);
 RaylibBackend.Run(host, GameBoot.Title);

@@ -6,12 +6,17 @@ using Engine.Rendering;
 
 // Boots the real game in a real window for a fixed number of frames and saves one frame as a PNG,
 // so the window tests can look at what was drawn.
-// Usage: WindowProbe <frames> <capture-frame> <png> <prefs> [wipe-circle | wipe-rect | boy | boy-game | dialogue | confirm | map [id[:area][@x,y]] | player]
+// Without a scenario it boots the game as the window does: start-up, then the main menu;
+// "enter" does the same and presses start as soon as the menu shows.
+// Usage: WindowProbe <frames> <capture-frame> <png> <prefs> [wipe-circle | wipe-rect | boy | boy-game | dialogue | confirm | map [id[:area][@x,y]] | player | hud]
 // A wipe scenario puts a bright world in view and, at frame 2, asks for a 1 s covering transition
 // (inward circle, or rectangle to the right); the probe prints how far it had got at the capture.
 // "boy" lines the boy's poses up under a close camera ("boy-game": at the game's camera size).
 // "map" shows a map (6th argument "101", "101:1" for area 1, "101@3,-2" for a point) at an arrival and prints the frame cost.
+// "hud" shows the in-game HUD over map 101 with the boy, the prompt and the boss bar up.
+// "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
+// "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
 const float WipeSeconds = 1f;
@@ -19,9 +24,9 @@ const float WipeSeconds = 1f;
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
     || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
-        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name))
+        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name))
 {
-    Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name}]");
+    Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
     return 2;
 }
 using var host = GameBoot.CreateHost(preferencesPath: args[3]);
@@ -29,12 +34,22 @@ if (scenario is BoyScenario.Name or BoyScenario.GameSizeName)
     BoyScenario.Stage(host, gameSize: scenario == BoyScenario.GameSizeName);
 else if (scenario is PanelScenario.Dialogue or PanelScenario.Confirm)
     PanelScenario.Stage(host, scenario);
+else if (scenario is QuizScenario.Name)
+    QuizScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is PlayerScenario.Name)
     PlayerScenario.Stage(host);
+else if (scenario is HudScenario.Name)
+    HudScenario.Stage(host, captureFrame);
+else if (scenario is ResultScenario.Name)
+    ResultScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is MapScenario.Name)
     MapScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is MenuScenario.Name)
+    MenuScenario.Stage(host);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
+else
+    GameBoot.Boot(host);
 RaylibBackend.Run(host, GameBoot.Title, new RunOptions { MaxFrames = frames, CaptureFrame = captureFrame, CapturePath = args[2] });
 Console.WriteLine($"frames {host.Time.FrameCount}");
 return 0;

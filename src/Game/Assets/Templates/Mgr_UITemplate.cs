@@ -51,14 +51,14 @@ public static class Mgr_UITemplate
     private static void Build(Node root)
     {
         BuildRoot(root);
-        AddPanel<UI_MainMenu>(root);
-        AddPanel<UI_InGame>(root);
-        AddPanel<UI_试卷>(root);
+        UI_MainMenuLayout.Add(root);
+        UI_InGameLayout.Add(root);
+        UI_试卷Layout.Add(root);
         AddPanel<UI_歪瓜>(root);
         UI_对话Layout.Add(root);
         UI_确认界面Layout.Add(root);
-        AddPanel<UI_Pause>(root);
-        AddPanel<UI_游戏结束>(root);
+        UI_PauseLayout.Add(root);
+        UI_游戏结束Layout.Add(root);
         AddLoadingMask(root);
     }
 

@@ -1,0 +1,71 @@
+using Engine.Backends;
+using Engine.Core;
+using Game.Tests.Data;
+
+namespace Game.Tests.Flow;
+
+/// <summary>The real game booted headless from its start-up scene, with every log line recorded and
+/// every text the launcher showed written down. The launcher switches the trace log off; the
+/// fixture notes that and switches it back on, so the tests can read the warnings.</summary>
+internal sealed class BootedGame : IDisposable
+{
+    public BootedGame(Action<GameHost>? beforeBoot = null)
+    {
+        Log = new LogRecorder();
+        H = HeadlessHost.Create();
+        GameBoot.RegisterContent(Host);
+        beforeBoot?.Invoke(Host);
+        Host.AfterLateUpdate += () =>
+        {
+            if (Host.FindAny<Launcher>() is { _Text_进度: { Content.Length: > 0 } text } && (ProgressTexts.Count == 0 || ProgressTexts[^1] != text.Content))
+                ProgressTexts.Add(text.Content);
+        };
+        GameBoot.Boot(Host);
+    }
+
+    public LogRecorder Log { get; }
+    public HeadlessHost H { get; }
+    public GameHost Host => H.Host;
+    public List<string> ProgressTexts { get; } = [];
+    public bool LogWasOffAfterBoot { get; private set; }
+
+    public UI_MainMenu Menu => Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>();
+    public UI_InGame Hud => Mgr_UI.Instance.F_GetUIPanel<UI_InGame>();
+    public UI_LoadingMask Mask => Mgr_UI.Instance.F_GetUIPanel<UI_LoadingMask>();
+    public PlayerController? Player => Host.FindAny<PlayerController>();
+    public int ShownMap => Mgr_Map.Instance.F_得到当前地图()._MapID;
+    public float TimeScale => Host.Time.TimeScale;
+    public double Now => Host.Time.UnscaledTime;
+
+    public List<string> Lines(LogLevel level, string area) =>
+        Log.Lines.Where(l => l.Level == level && l.Area == area).Select(l => l.Message).ToList();
+
+    /// <summary>Runs until the main menu shows over the game scene, and a few frames more so the scene swap is done.</summary>
+    public void ToMenu()
+    {
+        Assert.True(H.RunUntil(() => Host.FindAny<Launcher>() is null && Host.Scenes.Active.Name == Launcher.GameScene
+            && Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性, 600), "the main menu never showed");
+        LogWasOffAfterBoot = !Engine.Core.Log.IsEnabled;
+        Engine.Core.Log.IsEnabled = true;
+        H.Step(2);
+    }
+
+    /// <summary>From the menu into the level, until the gates are open.</summary>
+    public void Enter()
+    {
+        Menu.F_Btn_开始游戏();
+        RunUntilPlaying();
+    }
+
+    public void RunUntilPlaying() =>
+        Assert.True(H.RunUntil(() => Mgr_Game._CanPlay && !Mgr_Game._暂停游戏, 600), "the gates never opened");
+
+    public void RunUntilMaskHidden() =>
+        Assert.True(H.RunUntil(() => !Mask._可见性, 600), "the screen stayed covered");
+
+    public void Dispose()
+    {
+        H.Dispose();
+        Log.Dispose();
+    }
+}
