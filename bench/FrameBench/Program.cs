@@ -4,7 +4,7 @@ using Engine.Core;
 using FrameBench;
 
 // Frame cost of the engine against a bare Raylib-cs loop drawing the same primitives.
-// Usage: FrameBench [headless|engine|bare|player|all] [frames] [capture.png]. The window modes need a display
+// Usage: FrameBench [headless|engine|bare|player|boot|all] [frames] [capture.png]. The window modes need a display
 // (xvfb-run); with a PNG path the engine's window saves its first measured frame there.
 var mode = args.Length > 0 ? args[0] : "all";
 var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
@@ -32,6 +32,14 @@ if (mode is "player" or "all")
     results.Add(("player + 150 bodies, Raylib window", EngineWindow(frames, mode == "player" ? capture : null, PlayerScene.Build)));
 }
 
+if (mode is "boot" or "all")
+{
+    // The window boot runs first, in a cold process, as a player's would; the headless one is warm.
+    var windowMs = BootBench.Window();
+    var (bootMs, bootFrames) = BootBench.Headless();
+    Console.WriteLine($"boot to an interactive menu: prescribed waits {BootBench.PrescribedSeconds * 1000:F0} ms; "
+        + $"in the window (cold process) {windowMs:F0} ms wall; headless (warm) {bootMs:F0} ms CPU over {bootFrames} frames");
+}
 Console.WriteLine($"scene: {BenchScene.SpriteCount} sprites, {BenchScene.Lines.Length} lines of text, one circle wipe; {frames} frames after {Warmup} warm-up");
 Console.WriteLine($"engine start-up (host, content, first frame): {startupMs:F1} ms");
 foreach (var (name, ms) in results)
