@@ -56,4 +56,26 @@ public class UIPanelBase : Component
         _CG.Set(0f, false, false);
         _可见性 = false;
     }
+
+    /// <summary>The panels' restart: a closing 0.5 s circle covers the screen, then this panel hides,
+    /// 100 ms of real time pass and the level reloads from the last save.</summary>
+    protected void F_遮盖后重新开始本关卡() =>
+        Event_请求LoadingMask.Trigger_圆形遮罩(RestartCoverSeconds, true, false, () => _ = F_隐藏后重新开始本关卡());
+
+    private const float RestartCoverSeconds = 0.5f;
+    private const int RestartDelayMs = 100;
+
+    private async Task F_隐藏后重新开始本关卡()
+    {
+        try
+        {
+            F_隐藏();
+            await Host.Waits.Delay(RestartDelayMs, realTime: true);
+            Mgr_Game.Instance.F_重新开始本关卡();
+        }
+        catch (Exception e)
+        {
+            Log.Fault("UI", $"{GetType().Name}>>重新开始失败: {e}");
+        }
+    }
 }

@@ -7,8 +7,6 @@ public sealed class UI_Pause : UIPanelBase
 {
     private const string Area = "UI";
     private const float DefaultVolume = 1f;
-    private const int RestartDelayMs = 100;
-    private const float CoverSeconds = 0.5f;
 
     public const string _Key_音乐 = "_Slider_音乐";
     public const string _Key_音效 = "_Slider_音效";
@@ -70,21 +68,7 @@ public sealed class UI_Pause : UIPanelBase
 
     /// <summary>Covers the screen with a closing circle, then hides, waits and reloads the last save.</summary>
     public void F_Btn_重新开始本关卡() =>
-        Event_请求LoadingMask.Trigger_圆形遮罩(CoverSeconds, true, false, () => _ = F_遮盖后重新开始());
-
-    private async Task F_遮盖后重新开始()
-    {
-        try
-        {
-            F_隐藏();
-            await Host.Waits.Delay(RestartDelayMs, realTime: true);
-            Mgr_Game.Instance.F_重新开始本关卡();
-        }
-        catch (Exception e)
-        {
-            Log.Fault(Area, $"暂停界面>>重新开始失败: {e}");
-        }
-    }
+        F_遮盖后重新开始本关卡();
 
     private void F_按下_重新开始本关卡()
     {

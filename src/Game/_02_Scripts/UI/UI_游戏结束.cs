@@ -9,8 +9,6 @@ public sealed class UI_游戏结束 : UIPanelBase
 {
     private const string Area = "UI";
     private const float FadeSeconds = 0.2f;
-    private const int RestartDelayMs = 100;
-    private const float CoverSeconds = 0.5f;
     private const int FirstLoss = 200;
 
     public const string _State_游戏结束 = "游戏结束";
@@ -104,7 +102,7 @@ public sealed class UI_游戏结束 : UIPanelBase
     public void F_Btn_重新开始本关卡()
     {
         Mgr_Audio.Instance.F_Play_UISFX(Enum_音效.UI_点击);
-        Event_请求LoadingMask.Trigger_圆形遮罩(CoverSeconds, true, false, () => _ = F_遮盖后重新开始());
+        F_遮盖后重新开始本关卡();
     }
 
     /// <summary>Clicks and goes back to the menu; that flow hides this card with every other panel.</summary>
@@ -112,20 +110,6 @@ public sealed class UI_游戏结束 : UIPanelBase
     {
         Mgr_Audio.Instance.F_Play_UISFX(Enum_音效.UI_点击);
         Mgr_Game.Instance.F_返回主页();
-    }
-
-    private async Task F_遮盖后重新开始()
-    {
-        try
-        {
-            F_隐藏();
-            await Host.Waits.Delay(RestartDelayMs, realTime: true);
-            Mgr_Game.Instance.F_重新开始本关卡();
-        }
-        catch (Exception e)
-        {
-            Log.Fault(Area, $"结算界面>>重新开始失败: {e}");
-        }
     }
 
     private void F_停止动画()
