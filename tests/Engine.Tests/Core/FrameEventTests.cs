@@ -73,4 +73,22 @@ public sealed class FrameEventTests : IDisposable
         Assert.Equal(2, drawn);
         Assert.True(doomed.IsDestroyed);
     }
+
+    [Fact]
+    public void Focus_changes_are_reported_once_each_and_a_throwing_listener_is_logged()
+    {
+        using var h = HeadlessHost.Create();
+        var seen = new List<bool>();
+        h.Host.FocusChanged += _ => throw new InvalidOperationException("listener");
+        h.Host.FocusChanged += seen.Add;
+
+        h.Host.SetFocus(true);
+        h.Host.SetFocus(false);
+        h.Host.SetFocus(false);
+        h.Host.SetFocus(true);
+
+        Assert.Equal([false, true], seen);
+        Assert.True(h.Host.HasFocus);
+        Assert.Equal(2, _log.TakeErrors().Count(e => e.Message.Contains("listener", StringComparison.Ordinal)));
+    }
 }
