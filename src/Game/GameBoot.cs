@@ -14,9 +14,22 @@ public static class GameBoot
     /// <summary>The folder name of the save under the user's data folder.</summary>
     public const string AppName = "XiaoMing";
 
+    private const float FpsTextSize = 22f;
+    private const int FpsSortingOrder = 10000;
+    private static readonly Vector2 FpsTextSpot = new(70f, -20f);
+
+    /// <summary>True in a developer build (<c>dotnet build -p:DevTools=true</c>): the start-up scene
+    /// then turns the level select on and shows the frame rate. A player's build has neither.</summary>
+#if DEV_TOOLS
+    public static bool DeveloperBuild { get; } = true;
+#else
+    public static bool DeveloperBuild { get; } = false;
+#endif
+
     /// <summary>Registers the game's object templates and sound recipes on an engine instance (the
-    /// window and the headless tests both boot through this).</summary>
-    public static void RegisterContent(GameHost host)
+    /// window and the headless tests both boot through this). <paramref name="developer"/> builds the
+    /// start-up scene with the developer aids; by default only a developer build has them.</summary>
+    public static void RegisterContent(GameHost host, bool? developer = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         Mgr_AudioTemplate.Register(host);
@@ -25,7 +38,8 @@ public static class GameBoot
         UI_InGameLayout.Register(host);
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
-        host.Scenes.Register(StartScene, BuildStartScene);
+        var aids = developer ?? DeveloperBuild;
+        host.Scenes.Register(StartScene, scene => BuildStartScene(scene, aids));
         // The managers bring everything with them; the game scene only has to exist.
         host.Scenes.Register(Launcher.GameScene, _ => { });
     }
@@ -37,7 +51,7 @@ public static class GameBoot
         host.Scenes.Load(StartScene);
     }
 
-    private static void BuildStartScene(Scene scene)
+    private static void BuildStartScene(Scene scene, bool developer)
     {
         var root = scene.Host.Spawn(nameof(Launcher));
         root.Add<Canvas>(c => c.ReferenceResolution = ReferenceResolution);
@@ -52,17 +66,34 @@ public static class GameBoot
         {
             l._Text_进度 = text;
             l._Slider_进度 = bar;
+            l._m开启歪瓜 = developer;
         });
+        if (developer)
+            AddFrameRate(scene.Host);
+    }
+
+    // Top-left, above every panel and the wipes; it keeps itself across loads.
+    private static void AddFrameRate(GameHost host)
+    {
+        var root = host.Spawn(nameof(UI_帧率));
+        root.Add<Canvas>(c =>
+        {
+            c.ReferenceResolution = ReferenceResolution;
+            c.SortingOrder = FpsSortingOrder;
+        });
+        var textNode = UiNodes.Placed(root, "_Text_帧率", FpsTextSpot, new Vector2(120f, 30f), new Vector2(0f, 1f));
+        var text = UiNodes.Label(textNode, "", FpsTextSize, Palette.Paper, TextAlignment.MiddleLeft);
+        root.Add<UI_帧率>(f => f._Text_帧率 = text);
     }
 
     /// <summary>A fresh engine instance with the game's options.</summary>
-    public static GameHost CreateHost(string? preferencesPath = null)
+    public static GameHost CreateHost(string? preferencesPath = null, bool? developer = null)
     {
         var options = HostOptions.Default(AppName);
         if (preferencesPath is not null)
             options = options with { PreferencesPath = preferencesPath };
         var host = new GameHost(options);
-        RegisterContent(host);
+        RegisterContent(host, developer);
         return host;
     }
 }

@@ -1,4 +1,91 @@
-// The developer level select; its content comes with its panel.
-public class UI_歪瓜 : UIPanelBase
+using System.Collections;
+using Engine.UI;
+
+/// <summary>The developer level select: one button per level points the save at its map, stores it
+/// and restarts there. It lives only when the launcher's developer switch is on: then it shows
+/// itself two physics steps after its start and V toggles it. A restart leaves it on screen.</summary>
+public sealed class UI_歪瓜 : UIPanelBase
 {
+    private const string Area = "UI";
+    private const float CoverSeconds = 0.5f;
+    private const int WaitSteps = 3;
+
+    public Button? _Btn_紧急起床;
+    public Button? _Btn_Borvik买瓜;
+    public Button? _Btn_超绝自行车;
+    public Button? _Btn_雷霆大钢卷;
+    public Button? _Btn_商业街;
+    public Button? _Btn_查岗的校长;
+
+    private Mgr_Input? _m监听的输入;
+
+    /// <summary>Each button with the map it starts; the bicycle ride has none, it is reached from its level.</summary>
+    public (Button? Button, int MapID)[] _按钮与地图 =>
+    [
+        (_Btn_紧急起床, 101),
+        (_Btn_Borvik买瓜, 102),
+        (_Btn_超绝自行车, 103),
+        (_Btn_雷霆大钢卷, 105),
+        (_Btn_商业街, 106),
+        (_Btn_查岗的校长, 107),
+    ];
+
+    protected override void OnStart() => StartRoutine(F_开始());
+
+    protected override void OnDestroy()
+    {
+        if (_m监听的输入 is { IsDestroyed: false } input)
+            input._Key_Down_V -= F_切换;
+        _m监听的输入 = null;
+    }
+
+    /// <summary>Points the save at a map (its arrival index kept), stores it and restarts there.</summary>
+    public void F_选择关卡(int mapID)
+    {
+        var save = Mgr_Data.Instance._Data_SL;
+        save._存档地图ID = new Vector2Int(mapID, save._存档地图ID.Y);
+        F_重新开始本关卡();
+    }
+
+    /// <summary>Pauses, stores the save at once (a quit during the wipe still starts here next
+    /// time), covers the screen and restarts the level from the stored save.</summary>
+    public void F_重新开始本关卡()
+    {
+        Mgr_Game._暂停游戏 = true;
+        Mgr_Data.Instance.F_保存数据();
+        Mgr_Audio.Instance.F_Play_UISFX(Enum_音效.UI_点击);
+        Event_请求LoadingMask.Trigger_圆形遮罩(CoverSeconds, true, false, () => StartRoutine(F_遮盖后重新开始()));
+    }
+
+    private IEnumerator F_开始()
+    {
+        foreach (var (button, mapID) in _按钮与地图)
+            button?.OnClick.AddListener(() => F_选择关卡(mapID));
+        if (!Launcher._开启歪瓜)
+            yield break;
+        _m监听的输入 = Mgr_Input.Instance;
+        _m监听的输入._Key_Down_V += F_切换;
+        yield return Wait.PhysicsSteps(2);
+        F_显示();
+    }
+
+    private void F_切换()
+    {
+        if (_可见性)
+            F_隐藏();
+        else
+            F_显示();
+    }
+
+    private IEnumerator F_遮盖后重新开始()
+    {
+        Log.Error(Area, "1");
+        // A level chosen on the title screen: the menu would otherwise stay drawn over the level.
+        var menu = Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>();
+        if (menu._可见性)
+            menu.F_隐藏();
+        yield return Wait.RealSeconds(WaitSteps * Clock.FixedDeltaTime);
+        Log.Error(Area, "2");
+        Mgr_Game.Instance.F_重新开始本关卡();
+    }
 }
