@@ -38,6 +38,7 @@ public static class GameBoot
         UI_InGameLayout.Register(host);
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
+        BeamTemplate.Register(host);
         var aids = developer ?? DeveloperBuild;
         host.Scenes.Register(StartScene, scene => BuildStartScene(scene, aids));
         // The managers bring everything with them; the game scene only has to exist.
