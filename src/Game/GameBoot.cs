@@ -14,9 +14,10 @@ public static class GameBoot
     /// <summary>The folder name of the save under the user's data folder.</summary>
     public const string AppName = "XiaoMing";
 
-    private const float FpsTextSize = 22f;
+    private const float FpsTextSize = 20f;
     private const int FpsSortingOrder = 10000;
-    private static readonly Vector2 FpsTextSpot = new(70f, -20f);
+    private static readonly Vector2 FpsSpot = new(0f, 22f);
+    private static readonly Vector2 FpsSize = new(104f, 30f);
 
     /// <summary>True in a developer build (<c>dotnet build -p:DevTools=true</c>): the start-up scene
     /// then turns the level select on and shows the frame rate. A player's build has neither.</summary>
@@ -73,7 +74,7 @@ public static class GameBoot
             AddFrameRate(scene.Host);
     }
 
-    // Top-left, above every panel and the wipes; it keeps itself across loads.
+    // Bottom centre, clear of the HUD, above every panel and the wipes; it keeps itself across loads.
     private static void AddFrameRate(GameHost host)
     {
         var root = host.Spawn(nameof(UI_帧率));
@@ -82,8 +83,10 @@ public static class GameBoot
             c.ReferenceResolution = ReferenceResolution;
             c.SortingOrder = FpsSortingOrder;
         });
-        var textNode = UiNodes.Placed(root, "_Text_帧率", FpsTextSpot, new Vector2(120f, 30f), new Vector2(0f, 1f));
-        var text = UiNodes.Label(textNode, "", FpsTextSize, Palette.Paper, TextAlignment.MiddleLeft);
+        var textNode = UiNodes.Placed(root, "_Text_帧率", FpsSpot, FpsSize, new Vector2(0.5f, 0f));
+        var backing = textNode.Add<Image>(i => i.Color = Palette.Ink.WithAlpha(0.6f));
+        backing.RaycastTarget = false;
+        var text = UiNodes.Label(UiNodes.Stretched(textNode, "文字"), "", FpsTextSize, Palette.Paper, TextAlignment.MiddleCenter);
         root.Add<UI_帧率>(f => f._Text_帧率 = text);
     }
 

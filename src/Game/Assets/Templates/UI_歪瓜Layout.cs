@@ -1,30 +1,33 @@
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The level select's part of the "Mgr_UI" template: a narrow sticky note on the left edge
-/// with a heading and one button per level, so the level stays playable beside it. Only the note
-/// takes clicks.</summary>
+/// <summary>The level select's part of the "Mgr_UI" template: a wide sticky note at the top centre,
+/// between the HUD's clock and its pause button, with a heading and the level buttons in two rows
+/// of three, so the level stays playable below it. Only the note takes clicks.</summary>
 internal static class UI_歪瓜Layout
 {
-    private const int NoteWidth = 240;
-    private const int NoteHeight = 470;
-    private const float NoteX = 140f;
-    private const float HeadingSize = 26f;
+    private const int NoteWidth = 660;
+    private const int NoteHeight = 170;
+    private const float NoteTop = 8f;
+    private const float HeadingSize = 24f;
+    private const float HeadingY = 60f;
     private const float CaptionSize = 22f;
-    private const int ButtonWidth = 200;
-    private const int ButtonHeight = 50;
-    private const float FirstButtonY = 140f;
-    private const float ButtonGap = 60f;
+    private const int ButtonWidth = 196;
+    private const int ButtonHeight = 46;
+    private const float ColumnGap = 210f;
+    private const float FirstRowY = 14f;
+    private const float RowGap = 56f;
+    private const int Columns = 3;
 
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 TopMiddle = new(0.5f, 1f);
 
     public static UI_歪瓜 Add(Node parent)
     {
         var panel = Mgr_UITemplate.AddPanel<UI_歪瓜>(parent);
-        var note = UiNodes.Placed(panel.Node, "便签", new Vector2(NoteX, 0f), new Vector2(NoteWidth, NoteHeight), LeftMiddle);
+        var note = UiNodes.Placed(panel.Node, "便签", new Vector2(0f, -NoteTop - NoteHeight / 2f), new Vector2(NoteWidth, NoteHeight), TopMiddle);
         UiNodes.Picture(note, "纸", UiArt.StickyNote(NoteWidth, NoteHeight), Vector2.Zero);
-        var heading = UiNodes.Placed(note, "标题", new Vector2(0f, 200f), new Vector2(NoteWidth, 40f));
-        UiNodes.Label(heading, "选关", HeadingSize, Palette.Ink, TextAlignment.MiddleCenter);
+        var heading = UiNodes.Placed(note, "标题", new Vector2(0f, HeadingY), new Vector2(NoteWidth, 34f));
+        UiNodes.Label(heading, "选关（V 键开关）", HeadingSize, Palette.Ink, TextAlignment.MiddleCenter);
 
         panel._Btn_紧急起床 = AddButton(note, "_Btn_紧急起床", "紧急起床", 0);
         panel._Btn_Borvik买瓜 = AddButton(note, "_Btn_Borvik买瓜", "Borvik买瓜", 1);
@@ -35,9 +38,11 @@ internal static class UI_歪瓜Layout
         return panel;
     }
 
-    private static Button AddButton(Node note, string name, string caption, int row)
+    // Buttons fill the rows left to right, in the order of the levels.
+    private static Button AddButton(Node note, string name, string caption, int index)
     {
-        var image = UiNodes.Picture(note, name, UiArt.ButtonFace(ButtonWidth, ButtonHeight, Palette.Paper), new Vector2(0f, FirstButtonY - row * ButtonGap));
+        var at = new Vector2((index % Columns - 1) * ColumnGap, FirstRowY - index / Columns * RowGap);
+        var image = UiNodes.Picture(note, name, UiArt.ButtonFace(ButtonWidth, ButtonHeight, Palette.Paper), at);
         var button = image.Node.Add<Button>();
         UiNodes.Label(UiNodes.Stretched(image.Node, "文字"), caption, CaptionSize, Palette.Ink, TextAlignment.MiddleCenter);
         return button;
