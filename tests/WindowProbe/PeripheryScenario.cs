@@ -17,18 +17,8 @@ internal static class PeripheryScenario
 
     private static readonly Color Stage = Color.FromHex("#1B1F2E");
 
-    public static void StageDevTools(GameHost host)
-    {
-        GameBoot.Boot(host);
-        var pressed = false;
-        host.AfterLateUpdate += () =>
-        {
-            if (pressed || host.FindAny<UI_MainMenu>() is not { _可见性: true } menu)
-                return;
-            pressed = true;
-            menu.F_Btn_开始游戏();
-        };
-    }
+    // The developer build itself comes from the host; entering is the menu scenario's.
+    public static void StageDevTools(GameHost host) => MenuScenario.Stage(host);
 
     public static void StageAspect(GameHost host, string? ratio, int captureFrame)
     {
@@ -45,9 +35,9 @@ internal static class PeripheryScenario
                 camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
                 camera.Node.Add<YZK_Camera_Target_screen>(k => k._宽高比 = aspect);
                 // A paper floor with a red post at each side of the 9:16 frame, and one in the middle.
-                Spawn(host, "floor", new Vector2(0f, -4f), new Vector2(40f, 2f), Palette.Paper);
+                PanelScenario.Block(host, "floor", new Vector2(0f, -4f), new Vector2(40f, 2f), Palette.Paper);
                 foreach (var x in new[] { -2.6f, 0f, 2.6f })
-                    Spawn(host, "post", new Vector2(x, -1f), new Vector2(0.4f, 4f), Palette.RedPen);
+                    PanelScenario.Block(host, "post", new Vector2(x, -1f), new Vector2(0.4f, 4f), Palette.RedPen);
             }
             if (host.Time.FrameCount == captureFrame)
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "viewport {0:F4} {1:F4} {2:F4} {3:F4}",
@@ -77,17 +67,5 @@ internal static class PeripheryScenario
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "beam width {0:F3} sparks {1}",
                     beam.beams[0].WidthMultiplier / beam.desiredWidth[0], beam.beamSystems[0].ParticleCount));
         };
-    }
-
-    private static void Spawn(GameHost host, string name, Vector2 at, Vector2 size, Color color)
-    {
-        var node = host.Spawn(name);
-        node.Transform.LocalPosition = new Vector3(at, 0f);
-        node.Transform.LocalScale = new Vector3(size, 1f);
-        node.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = ProceduralSprites.WhiteSquare();
-            r.Color = color;
-        });
     }
 }

@@ -41,21 +41,16 @@ public sealed class Launcher : Component
     /// <summary>The camera offset of the original layout.</summary>
     public static Vector2 _镜头偏移 = new(0f, 3f);
 
-    /// <summary>The number the progress text shows for a load progress (see <see cref="YZK_进度加载"/>).</summary>
-    public static int F_进度百分比(float progress) => YZK_进度加载.F_进度百分比(progress);
+    /// <summary>The number the progress text shows for a load progress (see <see cref="YZK_启动"/>).</summary>
+    public static int F_进度百分比(float progress) => YZK_启动.F_进度百分比(progress);
 
     protected override void OnCreate()
     {
-        Host.Physics.QueriesHitTriggers = false;
         _开启Debug = _m开启Debug;
         _是固定遥感 = _m是固定遥感;
         _开启歪瓜 = _m开启歪瓜;
         _是PCUI = _m是PCUI;
-        // Every log line of the game is a developer trace.
-        Log.IsEnabled = false;
-        Host.Time.TargetFrameRate = 60;
-        if (开启垂直同步)
-            Host.Time.VSync = true;
+        YZK_启动.F_应用引擎设置(Host, 开启垂直同步);
     }
 
     protected override void OnStart() => StartRoutine(F_启动());
@@ -71,7 +66,7 @@ public sealed class Launcher : Component
         _ = Mgr_Audio.Instance;
         yield return Wait.Seconds(0.1f);
 
-        yield return YZK_进度加载.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
+        yield return YZK_启动.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
 
         // The swap itself happens in a later frame, so the steps below still run.
         Mgr_Game._CanPlay = false;

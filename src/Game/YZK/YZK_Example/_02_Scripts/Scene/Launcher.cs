@@ -30,15 +30,11 @@ public sealed class Launcher : Component
 
     protected override void OnCreate()
     {
-        Host.Physics.QueriesHitTriggers = false;
         _开启Debug = _m开启Debug;
         _是固定遥感 = _m是固定遥感;
         _开启歪瓜 = _m开启歪瓜;
         _是PCUI = _m是PCUI;
-        Log.IsEnabled = false;
-        Host.Time.TargetFrameRate = 60;
-        if (开启垂直同步)
-            Host.Time.VSync = true;
+        YZK_启动.F_应用引擎设置(Host, 开启垂直同步);
     }
 
     protected override void OnStart() => StartRoutine(F_启动());
@@ -46,7 +42,7 @@ public sealed class Launcher : Component
     private IEnumerator F_启动()
     {
         yield return Wait.Seconds(FirstWaitSeconds);
-        yield return YZK_进度加载.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
+        yield return YZK_启动.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
     }
 
     private void F_显示进度(string text)

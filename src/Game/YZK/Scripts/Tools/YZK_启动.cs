@@ -5,16 +5,27 @@ using Engine.UI;
 
 namespace YZK;
 
-/// <summary>The start-up load shared by the game's launcher and the framework's sample: the scene
-/// loads with its activation held back while a text counts the percentage, then the bar fills over
-/// 0.5 s, a second more passes and the scene may activate (it swaps in a later frame).</summary>
-public static class YZK_进度加载
+/// <summary>What the game's launcher and the framework's sample share at start-up: the engine
+/// settings, and the load of the next scene behind a progress text and bar.</summary>
+public static class YZK_启动
 {
     public const string _进度文本 = "搭建场景中...";
     private const string ProgressFormat = "搭建场景中... {0}%";
     // A held load stops here until it may activate.
     private const float HeldProgress = 0.9f;
     private const float FillSeconds = 0.5f;
+
+    /// <summary>Queries stop hitting triggers, the trace log goes off (every line of it is a
+    /// developer trace), 60 frames a second, and vertical sync when asked (never switched off).</summary>
+    public static void F_应用引擎设置(GameHost host, bool 开启垂直同步)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Physics.QueriesHitTriggers = false;
+        Log.IsEnabled = false;
+        host.Time.TargetFrameRate = 60;
+        if (开启垂直同步)
+            host.Time.VSync = true;
+    }
 
     /// <summary>The number the progress text shows for a load progress: the share of the held point,
     /// in whole percent, halves going to the even neighbour.</summary>
@@ -24,7 +35,9 @@ public static class YZK_进度加载
         return (int)Math.Round(share * 100d, MidpointRounding.ToEven);
     }
 
-    /// <summary>The load as a routine body; <paramref name="show"/> receives each progress text.</summary>
+    /// <summary>The load as a routine body: the scene loads with its activation held back while the
+    /// text counts the percentage, then the bar fills over 0.5 s, a second more passes and the scene
+    /// may activate (it swaps in a later frame). <paramref name="show"/> receives each progress text.</summary>
     public static IEnumerator F_加载场景(GameHost host, string scene, string area, Action<string> show, Slider? slider)
     {
         ArgumentNullException.ThrowIfNull(host);
