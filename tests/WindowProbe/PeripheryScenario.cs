@@ -64,8 +64,8 @@ internal static class PeripheryScenario
                 }
             }
             if (host.Time.FrameCount == captureFrame)
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "beam width {0:F3} sparks {1}",
-                    beam.beams[0].WidthMultiplier / beam.desiredWidth[0], beam.beamSystems[0].ParticleCount));
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "beam width {0:F3} sparks {1} focus {2}",
+                    beam.beams[0].WidthMultiplier / beam.desiredWidth[0], beam.beamSystems[0].ParticleCount, host.HasFocus));
         };
     }
 }

@@ -107,4 +107,29 @@ public sealed class LevelSelectTests
         // Three physics-step lengths of real time between the covered screen and the restart.
         Assert.InRange(restartedAt - coveredAt, 0.06, 0.06 + 2.0 / 60);
     }
+
+    [Theory]
+    [InlineData(0, 106)]     // while the first choice's wipe closes
+    [InlineData(32, 106)]    // between the covered screen and the restart
+    [InlineData(36, 106)]    // while the restart loads
+    [InlineData(45, 107)]    // once it reveals, a new choice is taken
+    public void A_second_choice_while_the_first_is_under_way_is_ignored_and_the_save_matches_the_level(int framesBetween, int map)
+    {
+        using var game = new BootedGame(developer: true);
+        game.ToMenu();
+        game.Enter();
+
+        Panel._Btn_商业街!.OnClick.Invoke();
+        game.H.Step(framesBetween);
+        Panel._Btn_查岗的校长!.OnClick.Invoke();
+        game.H.Step(240);
+
+        Assert.Equal(map, game.ShownMap);
+        Assert.Equal(map, Mgr_Data.Instance._Data_SL._存档地图ID.X);
+        Assert.Contains($"\"_存档地图ID\":{{\"x\":{map},", game.Host.Preferences.GetString(Mgr_Data._PlayerData_Key), StringComparison.Ordinal);
+        Assert.Equal(map == 106, game.Lines(LogLevel.Warning, "UI").Any(l => l.Contains("107", StringComparison.Ordinal)));
+        Assert.True(Mgr_Game._CanPlay);
+        Assert.Equal(1f, game.TimeScale);
+        Assert.False(game.Mask._可见性);
+    }
 }
