@@ -170,4 +170,23 @@ public sealed class BeamEmitterTests : IDisposable
         Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning && l.Area == "Beam");
         Assert.Equal(1f, Share(), 1e-5f);
     }
+
+    [Fact]
+    public void A_preview_forms_the_beam_again_and_restarts_the_emitters_own_particles_from_empty()
+    {
+        var own = _beam.Node.Add<ParticleSystem>(p => p.RateOverTime = 60f);
+        _h.StepSeconds(1.2f);
+        _beam.StartLineRenderers();
+        Assert.All(_beam.beams, l => Assert.Equal(1f, l.WidthMultiplier));
+        var edge = _beam.beamSystems[0];
+        Assert.True(own.ParticleCount > 0 && edge.ParticleCount > 0);
+
+        _beam.PreviewBeam();
+
+        Assert.Equal(0, own.ParticleCount);
+        Assert.Equal(0, edge.ParticleCount);
+        Assert.True(own.IsPlaying && edge.IsPlaying);
+        _h.Step();
+        Assert.InRange(Share(), 0f, 2 * Frame);
+    }
 }
