@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>The level select's part of the "Mgr_UI" template: a wide sticky note at the top centre,
 /// between the HUD's clock and its pause button, with a heading and the level buttons in two rows
-/// of three, so the level stays playable below it. Only the note takes clicks.</summary>
+/// of three, so the level stays playable below it. Only the note takes clicks. The captions are
+/// the map names; the panel reads them from the map table when it starts.</summary>
 internal static class UI_歪瓜Layout
 {
     private const int NoteWidth = 660;
@@ -30,7 +31,7 @@ internal static class UI_歪瓜Layout
         UiNodes.Label(heading, "选关（V 键开关）", HeadingSize, Palette.Ink, TextAlignment.MiddleCenter);
 
         panel._Btn_紧急起床 = AddButton(note, "_Btn_紧急起床", "紧急起床", 0);
-        panel._Btn_Borvik买瓜 = AddButton(note, "_Btn_Borvik买瓜", "Borvik买瓜", 1);
+        panel._Btn_Borvik买瓜 = AddButton(note, "_Btn_Borvik买瓜", "西瓜与陨石坑", 1);
         panel._Btn_超绝自行车 = AddButton(note, "_Btn_超绝自行车", "超绝自行车", 2);
         panel._Btn_雷霆大钢卷 = AddButton(note, "_Btn_雷霆大钢卷", "雷霆大钢卷", 3);
         panel._Btn_商业街 = AddButton(note, "_Btn_商业街", "商业街", 4);

@@ -72,8 +72,16 @@ public sealed class UI_歪瓜 : UIPanelBase
 
     private IEnumerator F_开始()
     {
+        var maps = Mgr_Data.Instance._SOData_Map._List_Map_Info;
         foreach (var (button, mapID) in _按钮与地图)
-            button?.OnClick.AddListener(() => F_选择关卡(mapID));
+        {
+            if (button is null)
+                continue;
+            button.OnClick.AddListener(() => F_选择关卡(mapID));
+            // The caption is the map's own name from the map table; the authored one stays without it.
+            if (maps.TryGetValue(mapID, out var map) && button.Node.GetInChildren<Text>() is { } caption)
+                caption.Content = map._MapName;
+        }
         if (!Launcher._开启歪瓜)
             yield break;
         _m监听的输入 = Mgr_Input.Instance;

@@ -77,6 +77,7 @@ public sealed class LevelSelectTests
         Assert.Equal(["1", "2"], game.Lines(LogLevel.Error, "UI"));
         Assert.True(Panel._可见性);
         Assert.True(game.Hud._可见性);
+        Assert.Equal(Mgr_Data.Instance._SOData_Map.F_Map_ID_Get_Name(map), button.Node.GetInChildren<Engine.UI.Text>()!.Content);
         game.RunUntilMaskHidden();
     }
 
