@@ -65,6 +65,20 @@ public sealed class YZK_Camera_Target_screenTests : IDisposable
         Assert.Equal(0.8f, camera.Viewport.Height, Tolerance);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_target_aspect_with_no_shape_leaves_the_viewport_as_it_is(float aspect)
+    {
+        var camera = _h.Host.Spawn("cam").Add<Engine.Rendering.Camera>();
+        camera.Node.Add<YZK_Camera_Target_screen>(k => k._宽高比 = aspect);
+
+        _h.Step();
+
+        Assert.Equal(new Engine.Core.Rect(0f, 0f, 1f, 1f), camera.Viewport);
+    }
+
     [Fact]
     public void Without_a_camera_on_its_object_it_does_no_harm()
     {
