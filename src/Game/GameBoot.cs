@@ -14,9 +14,23 @@ public static class GameBoot
     /// <summary>The folder name of the save under the user's data folder.</summary>
     public const string AppName = "XiaoMing";
 
+    private const float FpsTextSize = 20f;
+    private const int FpsSortingOrder = 10000;
+    private static readonly Vector2 FpsSpot = new(0f, 22f);
+    private static readonly Vector2 FpsSize = new(104f, 30f);
+
+    /// <summary>True in a developer build (<c>dotnet build -p:DevTools=true</c>): the start-up scene
+    /// then turns the level select on and shows the frame rate. A player's build has neither.</summary>
+#if DEV_TOOLS
+    public static bool DeveloperBuild { get; } = true;
+#else
+    public static bool DeveloperBuild { get; } = false;
+#endif
+
     /// <summary>Registers the game's object templates and sound recipes on an engine instance (the
-    /// window and the headless tests both boot through this).</summary>
-    public static void RegisterContent(GameHost host)
+    /// window and the headless tests both boot through this). <paramref name="developer"/> builds the
+    /// start-up scene with the developer aids; by default only a developer build has them.</summary>
+    public static void RegisterContent(GameHost host, bool? developer = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         Mgr_AudioTemplate.Register(host);
@@ -25,7 +39,9 @@ public static class GameBoot
         UI_InGameLayout.Register(host);
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
-        host.Scenes.Register(StartScene, BuildStartScene);
+        BeamTemplate.Register(host);
+        var aids = developer ?? DeveloperBuild;
+        host.Scenes.Register(StartScene, scene => BuildStartScene(scene, aids));
         // The managers bring everything with them; the game scene only has to exist.
         host.Scenes.Register(Launcher.GameScene, _ => { });
     }
@@ -37,7 +53,7 @@ public static class GameBoot
         host.Scenes.Load(StartScene);
     }
 
-    private static void BuildStartScene(Scene scene)
+    private static void BuildStartScene(Scene scene, bool developer)
     {
         var root = scene.Host.Spawn(nameof(Launcher));
         root.Add<Canvas>(c => c.ReferenceResolution = ReferenceResolution);
@@ -52,17 +68,36 @@ public static class GameBoot
         {
             l._Text_进度 = text;
             l._Slider_进度 = bar;
+            l._m开启歪瓜 = developer;
         });
+        if (developer)
+            AddFrameRate(scene.Host);
+    }
+
+    // Bottom centre, clear of the HUD, above every panel and the wipes; it keeps itself across loads.
+    private static void AddFrameRate(GameHost host)
+    {
+        var root = host.Spawn(nameof(UI_帧率));
+        root.Add<Canvas>(c =>
+        {
+            c.ReferenceResolution = ReferenceResolution;
+            c.SortingOrder = FpsSortingOrder;
+        });
+        var textNode = UiNodes.Placed(root, "_Text_帧率", FpsSpot, FpsSize, new Vector2(0.5f, 0f));
+        var backing = textNode.Add<Image>(i => i.Color = Palette.Ink.WithAlpha(0.6f));
+        backing.RaycastTarget = false;
+        var text = UiNodes.Label(UiNodes.Stretched(textNode, "文字"), "", FpsTextSize, Palette.Paper, TextAlignment.MiddleCenter);
+        root.Add<UI_帧率>(f => f._Text_帧率 = text);
     }
 
     /// <summary>A fresh engine instance with the game's options.</summary>
-    public static GameHost CreateHost(string? preferencesPath = null)
+    public static GameHost CreateHost(string? preferencesPath = null, bool? developer = null)
     {
         var options = HostOptions.Default(AppName);
         if (preferencesPath is not null)
             options = options with { PreferencesPath = preferencesPath };
         var host = new GameHost(options);
-        RegisterContent(host);
+        RegisterContent(host, developer);
         return host;
     }
 }

@@ -71,7 +71,7 @@ internal static class PanelScenario
         Block(host, "window", new Vector2(1f, 3.6f), new Vector2(1.6f, 1.2f), Palette.Glass);
     }
 
-    private static void Block(GameHost host, string name, Vector2 at, Vector2 size, Color color)
+    internal static void Block(GameHost host, string name, Vector2 at, Vector2 size, Color color)
     {
         var node = host.Spawn(name);
         node.Transform.LocalPosition = new Vector3(at, 0f);

@@ -46,6 +46,7 @@ public static class RaylibBackend
                     targetFps = host.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
+                host.SetFocus(Raylib.IsWindowFocused());
                 RaylibInput.Feed(host.Input);
                 host.Rendering.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 host.Frame(Raylib.GetFrameTime());

@@ -51,6 +51,12 @@ public sealed class GameHost : IDisposable
     /// <summary>True while <see cref="Dispose"/> tears the scenes down: nothing new should be created.</summary>
     public bool IsShuttingDown { get; private set; }
 
+    /// <summary>True while the application has the input focus; a new instance starts focused.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the application gains (true) or loses (false) focus.</summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>The options it was built with.</summary>
     public HostOptions Options { get; }
 
@@ -138,6 +144,28 @@ public sealed class GameHost : IDisposable
                 list.AddRange(root.GetAllInChildren<T>());
         }
         return list;
+    }
+
+    /// <summary>The backend reports the focus; only a change raises <see cref="FocusChanged"/>.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+        HasFocus = focused;
+        if (FocusChanged is null)
+            return;
+        // Each listener on its own: one that throws must not keep the others unaware.
+        foreach (var handler in FocusChanged.GetInvocationList())
+        {
+            try
+            {
+                ((Action<bool>)handler)(focused);
+            }
+            catch (Exception e)
+            {
+                Log.Fault("loop", $"a {nameof(FocusChanged)} handler threw: {e}");
+            }
+        }
     }
 
     /// <summary>Runs one frame of the main loop with a real delta in seconds.</summary>

@@ -73,4 +73,48 @@ public sealed class FrameEventTests : IDisposable
         Assert.Equal(2, drawn);
         Assert.True(doomed.IsDestroyed);
     }
+
+    [Fact]
+    public void Focus_changes_are_reported_once_each_and_a_throwing_listener_is_logged()
+    {
+        using var h = HeadlessHost.Create();
+        var seen = new List<bool>();
+        h.Host.FocusChanged += _ => throw new InvalidOperationException("listener");
+        h.Host.FocusChanged += seen.Add;
+
+        h.Host.SetFocus(true);
+        h.Host.SetFocus(false);
+        h.Host.SetFocus(false);
+        h.Host.SetFocus(true);
+
+        Assert.Equal([false, true], seen);
+        Assert.True(h.Host.HasFocus);
+        Assert.Equal(2, _log.TakeErrors().Count(e => e.Message.Contains("listener", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_settled_frame_of_components_with_every_per_frame_hook_allocates_nothing()
+    {
+        using var h = HeadlessHost.Create(delta: 0.02f);
+        for (var i = 0; i < 10; i++)
+            h.Host.Spawn("n" + i).Add<Ticker>();
+        h.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(h.Host.FindAll<Ticker>(), t => Assert.Equal(55 * 3, t.Ticks));
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+
+        protected override void OnPhysicsStep() => Ticks++;
+
+        protected override void OnUpdate() => Ticks++;
+
+        protected override void OnLateUpdate() => Ticks++;
+    }
 }

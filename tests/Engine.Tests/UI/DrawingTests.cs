@@ -27,6 +27,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_raw_image_draws_its_texture_part_over_its_rectangle()
+    {
+        var canvas = _rig.Canvas("canvas").Node;
+        var target = Texture.CreateRenderTarget(64, 32);
+        var rect = UiRig.Element(canvas, "shot", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(10f, 20f), new Vector2(200f, 100f));
+        rect.Node.Add<RawImage>(i =>
+        {
+            i.Texture = target;
+            i.UvRect = new Rect(0.5f, 0f, 0.5f, 1f);
+            i.Color = Green;
+        });
+
+        _rig.Step();
+
+        var command = Assert.Single(_rig.Queue.Commands);
+        Assert.Same(target, command.Texture);
+        var corners = _rig.Queue.Vertices.Skip(command.FirstVertex).Take(command.VertexCount).ToList();
+        Assert.Equal(new Vector2(10f, 600f), corners.Select(v => v.Position).Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(210f, 700f), corners.Select(v => v.Position).Aggregate(Vector2.Max));
+        Assert.Equal(new Vector2(0.5f, 0f), corners.Select(v => v.Uv).Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(1f, 1f), corners.Select(v => v.Uv).Aggregate(Vector2.Max));
+        Assert.All(corners, v => Assert.Equal(Green, v.Color));
+    }
+
+    [Fact]
     public void Elements_draw_in_hierarchy_order_parents_before_children()
     {
         var canvas = _rig.Canvas("canvas").Node;

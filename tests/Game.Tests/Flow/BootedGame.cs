@@ -9,11 +9,12 @@ namespace Game.Tests.Flow;
 /// fixture notes that and switches it back on, so the tests can read the warnings.</summary>
 internal sealed class BootedGame : IDisposable
 {
-    public BootedGame(Action<GameHost>? beforeBoot = null)
+    /// <param name="developer">Boots with the developer aids (level select, frame rate) switched on.</param>
+    public BootedGame(Action<GameHost>? beforeBoot = null, bool developer = false)
     {
         Log = new LogRecorder();
         H = HeadlessHost.Create();
-        GameBoot.RegisterContent(Host);
+        GameBoot.RegisterContent(Host, developer);
         beforeBoot?.Invoke(Host);
         Host.AfterLateUpdate += () =>
         {
@@ -65,6 +66,8 @@ internal sealed class BootedGame : IDisposable
 
     public void Dispose()
     {
+        // The switch is a class-level copy; later rigs build the UI without a launcher.
+        Launcher._开启歪瓜 = false;
         H.Dispose();
         Log.Dispose();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Backends;
 using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
 using YZK;
 
 namespace Game.Tests.YZK;
@@ -36,10 +38,15 @@ public sealed class ExtensionTests : IDisposable
     public void An_integer_range_never_draws_its_upper_end(int x, int y, int[] possible)
     {
         var drawn = new SortedSet<int>();
+        var drawn3 = new SortedSet<float>();
         for (var i = 0; i < Draws; i++)
+        {
             drawn.Add(new Vector2Int(x, y).GetRanVal());
+            drawn3.Add(new Vector3Int(x, y, 100).GetRanVal());
+        }
 
         Assert.Equal(possible, drawn);
+        Assert.Equal(possible.Select(v => (float)v), drawn3);
     }
 
     [Fact]
@@ -310,6 +317,29 @@ public sealed class ExtensionTests : IDisposable
         node.Transform.LookAt2D(new Vector2(px, py));
 
         Assert.Equal(expectedRotation, node.Transform.Rotation, Tolerance);
+    }
+
+    [Fact]
+    public void Setting_an_alpha_keeps_the_colour_of_every_kind_of_element()
+    {
+        var colour = new Color(0.2f, 0.4f, 0.6f, 1f);
+        var node = _h.Host.Spawn("ui");
+        var image = node.AddChild("image").Add<Image>(i => i.Color = colour);
+        var raw = node.AddChild("raw").Add<RawImage>(i => i.Color = colour);
+        var text = node.AddChild("text").Add<Text>(t => t.Color = colour);
+        var sprite = node.AddChild("sprite").Add<SpriteRenderer>(r => r.Color = colour);
+
+        image.SetAlpha(0.25f);
+        raw.SetAlpha(0.25f);
+        text.SetAlpha(0.25f);
+        sprite.SetAlpha(0.25f);
+        sprite.Node.Destroy();
+        _h.Step();
+        sprite.SetAlpha(0.5f);
+        ((SpriteRenderer?)null).SetAlpha(0.5f);
+
+        var expected = colour.WithAlpha(0.25f);
+        Assert.All(new[] { image.Color, raw.Color, text.Color, sprite.Color }, c => Assert.Equal(expected, c));
     }
 
     // Hand [root marker]

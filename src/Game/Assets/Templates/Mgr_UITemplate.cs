@@ -54,7 +54,7 @@ public static class Mgr_UITemplate
         UI_MainMenuLayout.Add(root);
         UI_InGameLayout.Add(root);
         UI_试卷Layout.Add(root);
-        AddPanel<UI_歪瓜>(root);
+        UI_歪瓜Layout.Add(root);
         UI_对话Layout.Add(root);
         UI_确认界面Layout.Add(root);
         UI_PauseLayout.Add(root);

@@ -1,7 +1,6 @@
 using System.Collections;
-using System.Globalization;
-using Engine.Tweening;
 using Engine.UI;
+using YZK;
 
 /// <summary>The component of the start-up scene: applies the engine settings when it is created, then
 /// creates the managers, loads the scene "Game" behind a progress text and hands over to the main
@@ -12,11 +11,6 @@ public sealed class Launcher : Component
     public const string GameScene = "Game";
 
     private const string Area = "Launcher";
-    private const string ProgressText = "搭建场景中...";
-    private const string ProgressFormat = "搭建场景中... {0}%";
-    // A held load stops here until it may activate.
-    private const float HeldProgress = 0.9f;
-    private const float FillSeconds = 0.5f;
 
     public bool _m开启Debug;
     public bool _m是固定遥感;
@@ -47,26 +41,16 @@ public sealed class Launcher : Component
     /// <summary>The camera offset of the original layout.</summary>
     public static Vector2 _镜头偏移 = new(0f, 3f);
 
-    /// <summary>The number the progress text shows for a load progress: the share of the held point,
-    /// in whole percent, halves going to the even neighbour.</summary>
-    public static int F_进度百分比(float progress)
-    {
-        var share = float.IsFinite(progress) ? Math.Clamp(progress / (double)HeldProgress, 0d, 1d) : 0d;
-        return (int)Math.Round(share * 100d, MidpointRounding.ToEven);
-    }
+    /// <summary>The number the progress text shows for a load progress (see <see cref="YZK_启动"/>).</summary>
+    public static int F_进度百分比(float progress) => YZK_启动.F_进度百分比(progress);
 
     protected override void OnCreate()
     {
-        Host.Physics.QueriesHitTriggers = false;
         _开启Debug = _m开启Debug;
         _是固定遥感 = _m是固定遥感;
         _开启歪瓜 = _m开启歪瓜;
         _是PCUI = _m是PCUI;
-        // Every log line of the game is a developer trace.
-        Log.IsEnabled = false;
-        Host.Time.TargetFrameRate = 60;
-        if (开启垂直同步)
-            Host.Time.VSync = true;
+        YZK_启动.F_应用引擎设置(Host, 开启垂直同步);
     }
 
     protected override void OnStart() => StartRoutine(F_启动());
@@ -82,25 +66,9 @@ public sealed class Launcher : Component
         _ = Mgr_Audio.Instance;
         yield return Wait.Seconds(0.1f);
 
-        var load = Host.Scenes.LoadAsync(GameScene);
-        load.AllowActivation = false;
-        Log.Info(Area, ProgressText);
-        F_显示进度(ProgressText);
-        if (_Slider_进度 is not null)
-            _Slider_进度.Value = 0f;
-        while (load.Progress < HeldProgress)
-        {
-            F_显示进度(string.Format(CultureInfo.InvariantCulture, ProgressFormat, F_进度百分比(load.Progress)));
-            yield return null;
-        }
-
-        if (_Slider_进度 is { } bar)
-            Host.Tweens.To(() => bar.Value, v => bar.Value = v, 1f, FillSeconds).SetEase(Ease.Linear).SetTarget(bar);
-        yield return Wait.Seconds(FillSeconds);
-        yield return Wait.Seconds(FillSeconds);
+        yield return YZK_启动.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
 
         // The swap itself happens in a later frame, so the steps below still run.
-        load.AllowActivation = true;
         Mgr_Game._CanPlay = false;
         Mgr_Game._暂停游戏 = true;
         Mgr_UI.Instance.F_Init();

@@ -20,6 +20,12 @@ public static class AlphaExts
         image.Color = image.Color.WithAlpha(alpha);
     }
 
+    public static void SetAlpha(this RawImage image, float alpha)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.Color = image.Color.WithAlpha(alpha);
+    }
+
     public static void SetAlpha(this Text text, float alpha)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -12,6 +12,9 @@ public static class VectorExts
     /// <summary>An integer in [x, y).</summary>
     public static int GetRanVal(this Vector2Int range) => Random.Range(range.X, range.Y);
 
+    /// <summary>An integer in [x, y), as a float; z is not used.</summary>
+    public static float GetRanVal(this Vector3Int range) => Random.Range(range.X, range.Y);
+
     /// <summary>A float in [x, y]; z is not used.</summary>
     public static float GetRanVal(this Vector3 range) => Random.Range(range.X, range.Y);
 
