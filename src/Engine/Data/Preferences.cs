@@ -10,20 +10,18 @@ namespace Engine.Data;
 public sealed class Preferences
 {
     private const string Area = "prefs";
-    private const string StringsSection = "strings";
-    private const string FloatsSection = "floats";
+    internal const string StringsSection = "strings";
+    internal const string FloatsSection = "floats";
+    private const string CorruptStem = ".corrupt";
+
+    /// <summary>A larger file is set aside unread: no settings file is this big, and reading one
+    /// whole would cost the memory of a copy per save.</summary>
+    public const long MaxFileBytes = 8L * 1024 * 1024;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    // Hand-edited files are accepted as long as the shape is right.
-    private static readonly JsonDocumentOptions ReaderOptions = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
     };
 
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -32,9 +30,14 @@ public sealed class Preferences
     // A disk that keeps failing is reported once per kind of failure, not on every flush.
     private readonly HashSet<Type> _reportedWriteFailures = [];
 
-    /// <summary>Opens the store at <paramref name="filePath"/>, loading it if the file exists. A file
-    /// that cannot be read or parsed is reported, copied aside to "&lt;file&gt;.corrupt" and the store
-    /// starts empty.</summary>
+    // Set when an unusable file could not be moved aside: saving would destroy the only copy.
+    private bool _mustKeepFile;
+    private bool _reportedKeptFile;
+
+    /// <summary>Opens the store at <paramref name="filePath"/>, loading it if it is a regular file of
+    /// at most <see cref="MaxFileBytes"/>. Any other file, or one that cannot be read or parsed, is
+    /// moved aside to "&lt;file&gt;.corrupt-&lt;time&gt;" (the newest few are kept), reported in one line
+    /// and the store starts empty; nothing is read from pipes or devices.</summary>
     public Preferences(string filePath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
@@ -47,7 +50,7 @@ public sealed class Preferences
 
     private string TempPath => FilePath + ".tmp";
 
-    private string CorruptPath => FilePath + ".corrupt";
+    private string Folder => Path.GetDirectoryName(FilePath) ?? ".";
 
     /// <summary>The usual file for <paramref name="appName"/>: $XDG_DATA_HOME (or ~/.local/share) on
     /// Linux, the local application data folder elsewhere, then "&lt;appName&gt;/prefs.json".</summary>
@@ -142,18 +145,16 @@ public sealed class Preferences
     /// keeps the last complete file. Returns false (values stay in memory) if the disk fails.</summary>
     public bool Flush()
     {
+        if (_mustKeepFile)
+        {
+            if (!_reportedKeptFile)
+                Log.Notice(Area, $"not saving over '{FilePath}': it could not be moved aside; the settings are kept in memory.");
+            _reportedKeptFile = true;
+            return false;
+        }
         try
         {
-            var folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                    WriteStore(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(TempPath, FilePath, overwrite: true);
+            WriteAtomically(FilePath, TempPath, WriteStore);
             _reportedWriteFailures.Clear();
             return true;
         }
@@ -161,9 +162,71 @@ public sealed class Preferences
         {
             if (_reportedWriteFailures.Add(ex.GetType()))
                 Log.Notice(Area, $"could not save preferences to '{FilePath}' ({ex.GetType().Name}: {ex.Message}); they are kept in memory.");
-            TryDeleteTemp();
+            TryDelete(TempPath);
             return false;
         }
+    }
+
+    /// <summary>Writes <paramref name="text"/> to a new file "&lt;name&gt;-&lt;time&gt;" beside the store
+    /// (for backups the store itself should not carry); the newest few of that name are kept. Returns
+    /// the file's path, or null after one log line when the disk refuses.</summary>
+    public string? KeepBeside(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name is "." or "..")
+            throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
+        var temp = Path.Combine(Folder, name + ".tmp");
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var path = AsideCopies.NextPath(Folder, name);
+            WriteAtomically(path, temp, writer => writer.WriteStringValue(text));
+            AsideCopies.Prune(Folder, name);
+            return path;
+        }
+        catch (Exception ex) when (IsDiskFailure(ex))
+        {
+            Log.Notice(Area, $"could not keep '{name}' beside '{FilePath}' ({ex.GetType().Name}: {ex.Message}).");
+            TryDelete(temp);
+            return null;
+        }
+    }
+
+    /// <summary>The text of the newest file kept by <see cref="KeepBeside"/> under this name, or null.</summary>
+    public string? ReadNewestBeside(string name)
+    {
+        try
+        {
+            var copies = Directory.GetFiles(Folder, name + "-*");
+            if (copies.Length == 0)
+                return null;
+            Array.Sort(copies, StringComparer.Ordinal);
+            var path = copies[^1];
+            if (FileProbe.Inspect(path, out var size, out _) != FileKind.Regular || size > MaxFileBytes)
+                return null;
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            return document.RootElement.ValueKind == JsonValueKind.String ? document.RootElement.GetString() : null;
+        }
+        catch (Exception ex) when (IsDiskFailure(ex) || ex is JsonException)
+        {
+            return null;
+        }
+    }
+
+    // Temp file, flushed to disk, renamed over the target, then the folder synced so the rename
+    // itself survives a power cut.
+    private void WriteAtomically(string path, string temp, Action<Utf8JsonWriter> write)
+    {
+        Directory.CreateDirectory(Folder);
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+                write(writer);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+        FileProbe.SyncFolder(Folder);
     }
 
     private void WriteStore(Utf8JsonWriter writer)
@@ -180,11 +243,11 @@ public sealed class Preferences
         writer.WriteEndObject();
     }
 
-    private void TryDeleteTemp()
+    private static void TryDelete(string path)
     {
         try
         {
-            File.Delete(TempPath);
+            File.Delete(path);
         }
         catch (Exception ex) when (IsDiskFailure(ex))
         {
@@ -194,25 +257,46 @@ public sealed class Preferences
 
     private void Load()
     {
-        byte[] bytes;
-        try
+        var kind = FileProbe.Inspect(FilePath, out var size, out var problem);
+        // A folder in the file's place holds no settings to lose; saving reports it.
+        if (kind is FileKind.Missing or FileKind.Folder)
+            return;
+        if (kind == FileKind.NotRegular)
         {
-            if (!File.Exists(FilePath))
-                return;
-            bytes = File.ReadAllBytes(FilePath);
+            SetAside("it is not a regular file");
+            return;
         }
-        catch (Exception ex) when (IsDiskFailure(ex))
+        if (kind == FileKind.Regular && size > MaxFileBytes)
         {
-            Log.Notice(Area, $"could not read preferences '{FilePath}' ({ex.GetType().Name}: {ex.Message}); starting empty.");
+            SetAside($"{size} bytes, more than the {MaxFileBytes} a settings file may have");
+            return;
+        }
+
+        byte[]? bytes = null;
+        if (kind == FileKind.Regular)
+        {
+            try
+            {
+                bytes = PreferencesFile.ReadBounded(FilePath, MaxFileBytes);
+                if (bytes is null)
+                    problem = $"it grew past {MaxFileBytes} bytes while being read";
+            }
+            catch (Exception ex) when (IsDiskFailure(ex))
+            {
+                problem = $"{ex.GetType().Name}: {ex.Message}";
+            }
+        }
+        if (bytes is null)
+        {
+            SetAside($"it cannot be read ({problem})");
             return;
         }
 
         var strings = new Dictionary<string, string>(StringComparer.Ordinal);
         var floats = new Dictionary<string, float>(StringComparer.Ordinal);
-        string? problem;
         try
         {
-            problem = Parse(bytes, strings, floats);
+            problem = PreferencesFile.Parse(bytes, strings, floats);
         }
         // Invalid UTF-8 inside a string surfaces as InvalidOperationException.
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
@@ -222,7 +306,7 @@ public sealed class Preferences
 
         if (problem is not null)
         {
-            SetAsideCorruptFile(problem);
+            SetAside(problem);
             return;
         }
         foreach (var (key, value) in strings)
@@ -231,60 +315,26 @@ public sealed class Preferences
             _floats[key] = value;
     }
 
-    // Returns null on success, else why the file is unusable.
-    private static string? Parse(byte[] bytes, Dictionary<string, string> strings, Dictionary<string, float> floats)
+    // Moves the unusable file out of the way before anything can replace it; if it cannot be moved,
+    // it stays and the store refuses to save over it.
+    private void SetAside(string problem)
     {
-        ReadOnlyMemory<byte> json = bytes;
-        if (json.Span.StartsWith("\uFEFF"u8))
-            json = json[3..];
-        using var document = JsonDocument.Parse(json, ReaderOptions);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            return "the top level is not an object";
-
-        foreach (var section in root.EnumerateObject())
-        {
-            // Unknown sections are refused rather than dropped, so the next flush cannot lose them.
-            if (section.Name != StringsSection && section.Name != FloatsSection)
-                return $"unknown section '{section.Name}'";
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                return $"'{section.Name}' is not an object";
-            bool isStrings = section.Name == StringsSection;
-            foreach (var entry in section.Value.EnumerateObject())
-            {
-                if (isStrings)
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.String)
-                        return $"string '{entry.Name}' is not a string";
-                    floats.Remove(entry.Name);
-                    strings[entry.Name] = entry.Value.GetString()!;
-                }
-                else
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.Number
-                        || !entry.Value.TryGetSingle(out var number) || !float.IsFinite(number))
-                        return $"float '{entry.Name}' is not a finite number";
-                    strings.Remove(entry.Name);
-                    floats[entry.Name] = number;
-                }
-            }
-        }
-        return null;
-    }
-
-    private void SetAsideCorruptFile(string problem)
-    {
+        var stem = Path.GetFileName(FilePath) + CorruptStem;
         string kept;
         try
         {
-            File.Copy(FilePath, CorruptPath, overwrite: true);
-            kept = $"a copy is kept at '{CorruptPath}'";
+            var aside = AsideCopies.NextPath(Folder, stem);
+            File.Move(FilePath, aside);
+            FileProbe.SyncFolder(Folder);
+            AsideCopies.Prune(Folder, stem);
+            kept = $"moved to '{aside}'";
         }
         catch (Exception ex) when (IsDiskFailure(ex))
         {
-            kept = $"no copy could be kept ({ex.GetType().Name}: {ex.Message})";
+            _mustKeepFile = true;
+            kept = $"it could not be moved aside ({ex.GetType().Name}: {ex.Message}) and will not be saved over";
         }
-        Log.Notice(Area, $"preferences '{FilePath}' are unreadable ({problem}); {kept}; starting empty.");
+        Log.Notice(Area, $"preferences '{FilePath}' are unusable ({problem}); {kept}; starting empty.");
     }
 
     private static bool IsDiskFailure(Exception ex) =>

@@ -20,7 +20,7 @@ public sealed class GameClockTests : IDisposable
         _rig.H.Step(frames);
 
         Assert.Equal(minutes, _rig.Minutes);
-        Assert.Equal($"7:{minutes}", _rig.Hud._Text_时间.Content);
+        Assert.Equal($"7:{minutes:00}", _rig.Hud._Text_时间.Content);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class GameClockTests : IDisposable
 
         _rig.H.Step(301);
 
-        Assert.Equal("8:0", _rig.Hud._Text_时间.Content);
+        Assert.Equal("8:00", _rig.Hud._Text_时间.Content);
     }
 
     [Fact]
