@@ -11,7 +11,9 @@ public static class RaylibBackend
 
     private static readonly Color Backdrop = new(43, 34, 51, 255);
 
-    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly.</summary>
+    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly; the
+    /// host's quitting hooks run before anything closes. Throws <see cref="NoDisplayException"/> when
+    /// no window can be opened.</summary>
     public static void Run(GameHost host, string title, RunOptions options = default)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -20,7 +22,7 @@ public static class RaylibBackend
         if (host.Time.VSync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        OpenWindow(title);
         var platform = new RaylibPlatform();
         host.Platform = platform;
         host.Audio.Open(new RaylibAudio());
@@ -56,11 +58,23 @@ public static class RaylibBackend
         }
         finally
         {
+            host.NotifyQuitting();
             host.Draw -= Present;
             host.Audio.Close();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private static void OpenWindow(string title)
+    {
+        if (DisplayCheck.FindProblem() is { } problem)
+            throw new NoDisplayException(problem);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException(DisplayCheck.WindowFailed);
+        // Esc is a game key: the window closes only by its close button or the game's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     private static void Capture(string path)

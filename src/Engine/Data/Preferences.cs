@@ -32,6 +32,7 @@ public sealed class Preferences
 
     // Set when an unusable file could not be moved aside: saving would destroy the only copy.
     private bool _mustKeepFile;
+    private bool _unsaved;
     private bool _reportedKeptFile;
 
     /// <summary>Opens the store at <paramref name="filePath"/>, loading it if it is a regular file of
@@ -47,6 +48,9 @@ public sealed class Preferences
 
     /// <summary>Absolute path of the backing file.</summary>
     public string FilePath { get; }
+
+    /// <summary>True after a change that no successful <see cref="Flush"/> has written yet.</summary>
+    public bool HasUnsavedChanges => _unsaved;
 
     private string TempPath => FilePath + ".tmp";
 
@@ -101,6 +105,7 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(value);
         _floats.Remove(key);
         _strings[key] = value;
+        _unsaved = true;
     }
 
     /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> if
@@ -124,6 +129,7 @@ public sealed class Preferences
         }
         _strings.Remove(key);
         _floats[key] = value;
+        _unsaved = true;
     }
 
     /// <summary>Removes <paramref name="key"/> if present.</summary>
@@ -132,6 +138,7 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(key);
         _strings.Remove(key);
         _floats.Remove(key);
+        _unsaved = true;
     }
 
     /// <summary>Removes every key.</summary>
@@ -139,6 +146,7 @@ public sealed class Preferences
     {
         _strings.Clear();
         _floats.Clear();
+        _unsaved = true;
     }
 
     /// <summary>Writes the whole store to disk through a temp file and an atomic rename, so a crash
@@ -156,6 +164,7 @@ public sealed class Preferences
         {
             WriteAtomically(FilePath, TempPath, WriteStore);
             _reportedWriteFailures.Clear();
+            _unsaved = false;
             return true;
         }
         catch (Exception ex) when (IsDiskFailure(ex))
