@@ -8,6 +8,10 @@ public static class DisplayCheck
 {
     private const string Advice = "set DISPLAY or run under xvfb-run";
 
+    // The check's connection stays open until the window has its own: an X server whose last client
+    // leaves resets (xvfb-run's does), and a window asked for during that reset fails.
+    private static nint _held;
+
     /// <summary>Null when a window can be opened, else one line for the player saying why not.</summary>
     public static string? FindProblem()
     {
@@ -27,15 +31,23 @@ public static class DisplayCheck
     /// <summary>The line for a window that did not open although the check passed.</summary>
     internal static string WindowFailed => $"no display: the window could not be opened; {Advice}";
 
+    /// <summary>Lets go of the check's connection once the window holds one.</summary>
+    internal static void Release()
+    {
+        if (_held == 0)
+            return;
+        _ = XCloseDisplay(_held);
+        _held = 0;
+    }
+
     private static bool CanConnect(string display)
     {
+        if (_held != 0)
+            return true;
         try
         {
-            var connection = XOpenDisplay(display);
-            if (connection == 0)
-                return false;
-            _ = XCloseDisplay(connection);
-            return true;
+            _held = XOpenDisplay(display);
+            return _held != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

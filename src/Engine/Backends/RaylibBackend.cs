@@ -71,6 +71,7 @@ public static class RaylibBackend
         if (DisplayCheck.FindProblem() is { } problem)
             throw new NoDisplayException(problem);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        DisplayCheck.Release();
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException(DisplayCheck.WindowFailed);
         // Esc is a game key: the window closes only by its close button or the game's quit.

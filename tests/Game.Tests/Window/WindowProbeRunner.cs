@@ -21,10 +21,6 @@ internal static class WindowProbeRunner
         if (argument is not null)
             args.Add(argument);
         var (exitCode, output) = Start(args);
-        // On a loaded machine a fresh Xvfb now and then refuses the window library's connection
-        // although it accepted the display check; that says nothing about the game, so try once more.
-        if (exitCode != 0 && output.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
-            (exitCode, output) = Start(args);
         Assert.True(File.Exists(png), $"no capture was written; probe said:\n{output}");
         var capture = Png.Load(png);
         try
