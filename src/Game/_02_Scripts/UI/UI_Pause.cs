@@ -44,6 +44,7 @@ public sealed class UI_Pause : UIPanelBase
         base.F_显示();
         var 在游戏中 = _在游戏中;
         _Btn_重新开始本关卡?.Node.SetActive(在游戏中);
+        UI_PauseLayout.PlaceButtons(this, 在游戏中);
         if (_Text_标题 is not null)
             _Text_标题.Content = 在游戏中 ? "暂停" : "设置";
     }
