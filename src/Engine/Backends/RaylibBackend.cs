@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Raylib_cs;
 
@@ -25,6 +26,8 @@ public static class RaylibBackend
         OpenWindow(title);
         var platform = new RaylibPlatform();
         host.Platform = platform;
+        using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, platform);
         host.Audio.Open(new RaylibAudio());
         var renderer = new RaylibRenderer();
         var frames = 0;
@@ -77,6 +80,14 @@ public static class RaylibBackend
         // Esc is a game key: the window closes only by its close button or the game's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
+
+    // Ctrl+C or a session's SIGTERM ends the loop like the close button, so settings are stored.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, RaylibPlatform platform) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            platform.Quit();
+        });
 
     private static void Capture(string path)
     {

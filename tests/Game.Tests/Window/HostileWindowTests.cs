@@ -27,14 +27,18 @@ public sealed class HostileWindowTests
     }
 
     [Theory]
-    [InlineData("volume", "volume set")]
-    [InlineData("volume-wipe", "covering")]
-    public void Closing_the_window_with_the_settings_open_or_mid_wipe_keeps_the_volume_just_set(string argument, string moment)
+    [InlineData("volume", "volume set", false)]
+    [InlineData("volume-wipe", "covering", false)]
+    [InlineData("volume", "volume set", true)]
+    public void Closing_the_window_with_the_settings_open_or_mid_wipe_keeps_the_volume_just_set(string argument, string moment, bool bySignal)
     {
         using var game = new LiveGame(argument);
         game.WaitFor(moment);
 
-        game.RequestClose();
+        if (bySignal)
+            game.Terminate();
+        else
+            game.RequestClose();
 
         var (exitCode, output) = game.WaitForExit();
         Assert.True(exitCode == 0, output);

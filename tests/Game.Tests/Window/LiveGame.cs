@@ -93,6 +93,13 @@ internal sealed class LiveGame : IDisposable
         }
     }
 
+    /// <summary>Sends the game SIGTERM, as a session ending does.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", _game.Id.ToString()]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Waits for the game to end and returns its exit code and everything it printed.</summary>
     public (int ExitCode, string Output) WaitForExit(int timeoutMs = 20_000)
     {
