@@ -1,4 +1,5 @@
 using System.Security;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Core;
@@ -162,7 +163,11 @@ public sealed class Preferences
         }
         try
         {
-            WriteAtomically(FilePath, TempPath, WriteStore);
+            WriteAtomically(FilePath, TempPath, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, WriterOptions);
+                WriteStore(writer);
+            });
             _reportedWriteFailures.Clear();
             _unsaved = false;
             return true;
@@ -176,7 +181,7 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>Writes <paramref name="text"/> to a new file "&lt;name&gt;-&lt;time&gt;" beside the store
+    /// <summary>Writes <paramref name="text"/> as it is (UTF-8) to a new file "&lt;name&gt;-&lt;time&gt;" beside the store
     /// (for backups the store itself should not carry); the newest few of that name are kept. Returns
     /// the file's path, or null after one log line when the disk refuses.</summary>
     public string? KeepBeside(string name, string text)
@@ -190,7 +195,7 @@ public sealed class Preferences
         {
             Directory.CreateDirectory(Folder);
             var path = AsideCopies.NextPath(Folder, name);
-            WriteAtomically(path, temp, writer => writer.WriteStringValue(text));
+            WriteAtomically(path, temp, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
             AsideCopies.Prune(Folder, name);
             return path;
         }
@@ -214,10 +219,9 @@ public sealed class Preferences
             var path = copies[^1];
             if (FileProbe.Inspect(path, out var size, out _) != FileKind.Regular || size > MaxFileBytes)
                 return null;
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            return document.RootElement.ValueKind == JsonValueKind.String ? document.RootElement.GetString() : null;
+            return File.ReadAllText(path, Encoding.UTF8);
         }
-        catch (Exception ex) when (IsDiskFailure(ex) || ex is JsonException)
+        catch (Exception ex) when (IsDiskFailure(ex))
         {
             return null;
         }
@@ -225,13 +229,12 @@ public sealed class Preferences
 
     // Temp file, flushed to disk, renamed over the target, then the folder synced so the rename
     // itself survives a power cut.
-    private void WriteAtomically(string path, string temp, Action<Utf8JsonWriter> write)
+    private void WriteAtomically(string path, string temp, Action<Stream> write)
     {
         Directory.CreateDirectory(Folder);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                write(writer);
+            write(stream);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);

@@ -163,7 +163,7 @@ public sealed class SaveRecoveryTests : IDisposable
             _ = Mgr_Data.Instance;
 
         var backups = Directory.GetFiles(_folder, Mgr_Data._备份文件名 + "-*").Order(StringComparer.Ordinal)
-            .Select(path => System.Text.Json.JsonSerializer.Deserialize<string>(File.ReadAllText(path)));
+            .Select(File.ReadAllText);
         Assert.Equal(["第一份坏存档", "第二份坏存档"], backups);
     }
 

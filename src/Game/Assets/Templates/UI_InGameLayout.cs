@@ -67,7 +67,7 @@ internal static class UI_InGameLayout
         var clockNode = UiNodes.Placed(node, "时钟", new Vector2(Edge + ClockWidth / 2f, -Edge - ClockHeight / 2f), new Vector2(ClockWidth, ClockHeight), TopLeft);
         UiNodes.Picture(clockNode, "阴影", UiArt.Flat(ClockWidth, ClockHeight, UiArt.PanelRadius), new Vector2(4f, -5f), ShadowTint);
         UiNodes.Picture(clockNode, "纸", UiArt.ButtonFace(ClockWidth, ClockHeight, Palette.Paper), Vector2.Zero);
-        var clock = UiNodes.Label(UiNodes.Stretched(clockNode, "_Text_时间"), "7:0", ClockFont, Palette.Ink, TextAlignment.MiddleCenter);
+        var clock = UiNodes.Label(UiNodes.Stretched(clockNode, "_Text_时间"), "7:00", ClockFont, Palette.Ink, TextAlignment.MiddleCenter);
 
         var chipTop = -Edge - ClockHeight - ChipGap - ChipHeight / 2f;
         var money = AddChip(node, "金钱", "元", chipTop, Palette.Hazard);
