@@ -121,7 +121,9 @@ public sealed class GameHost : IDisposable
         if (_quitting || _disposed)
             return;
         _quitting = true;
-        Raise(Quitting, nameof(Quitting));
+        // Each hook on its own: one that throws must not keep the others from storing their state.
+        foreach (var hook in Quitting?.GetInvocationList() ?? [])
+            Raise((Action)hook, nameof(Quitting));
         if (Preferences.HasUnsavedChanges)
             Preferences.Flush();
     }

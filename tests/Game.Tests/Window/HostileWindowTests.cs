@@ -7,10 +7,14 @@ namespace Game.Tests.Window;
 /// pressed anywhere, the window closed at an awkward moment, no display at all.</summary>
 public sealed class HostileWindowTests
 {
+    // The main menu's quit button in the 1280x720 window.
+    private const int QuitX = 940, QuitY = 522;
+
     [Theory]
-    [InlineData("menu", "menu")]
-    [InlineData("map", "map")]
-    public void Esc_never_closes_the_game_and_the_close_button_ends_it_cleanly(string argument, string moment)
+    [InlineData("menu", "menu", false)]
+    [InlineData("map", "map", false)]
+    [InlineData("menu", "menu", true)]
+    public void Esc_never_closes_the_game_and_the_close_button_or_the_menus_quit_ends_it_cleanly(string argument, string moment, bool byMenu)
     {
         using var game = new LiveGame(argument);
         game.WaitFor(moment);
@@ -20,7 +24,10 @@ public sealed class HostileWindowTests
         Thread.Sleep(1500);
 
         Assert.False(game.HasExited, "Esc closed the game");
-        game.RequestClose();
+        if (byMenu)
+            game.Click(QuitX, QuitY);
+        else
+            game.RequestClose();
         var (exitCode, output) = game.WaitForExit();
         Assert.Equal(0, exitCode);
         Assert.Contains("frames", output);

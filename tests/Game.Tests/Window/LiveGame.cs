@@ -70,6 +70,18 @@ internal sealed class LiveGame : IDisposable
         Run("xdotool", "key", "--delay", "120", key);
     }
 
+    /// <summary>Moves the mouse to a point of the window (it opens at the screen's top-left) and clicks.</summary>
+    public void Click(int x, int y)
+    {
+        Run("xdotool", "windowfocus", "--sync", Window().ToString());
+        Run("xdotool", "mousemove", "--window", Window().ToString(), x.ToString(), y.ToString());
+        Thread.Sleep(300);
+        // Held over a few frames: a press and release inside one frame is not a click to the window.
+        Run("xdotool", "mousedown", "1");
+        Thread.Sleep(150);
+        Run("xdotool", "mouseup", "1");
+    }
+
     /// <summary>Asks the window to close the way a window manager's close button does.</summary>
     public void RequestClose()
     {
