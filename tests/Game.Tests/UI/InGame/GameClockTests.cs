@@ -23,6 +23,20 @@ public sealed class GameClockTests : IDisposable
         Assert.Equal($"7:{minutes:00}", _rig.Hud._Text_时间.Content);
     }
 
+    [Theory]
+    [InlineData(9f, 5f, "9:05")]
+    [InlineData(7f, 0f, "7:00")]
+    [InlineData(10f, 30f, "10:30")]
+    public void The_clock_shows_minutes_with_two_digits(float hour, float minute, string shown)
+    {
+        _rig.Data.F_Set_修改的数值类型(Enum_修改属性.时间_时, hour);
+        _rig.Data.F_Set_修改的数值类型(Enum_修改属性.时间_分, minute);
+
+        _rig.Hud.F_显示();
+
+        Assert.Equal(shown, _rig.Hud._Text_时间.Content);
+    }
+
     [Fact]
     public void The_minute_after_seven_fifty_nine_shows_eight_o_clock()
     {
