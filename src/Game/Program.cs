@@ -1,5 +1,20 @@
 using Engine.Backends;
 
+// Checked before anything is built: without a display the window library would crash the process.
+if (DisplayCheck.FindProblem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
 using var host = GameBoot.CreateHost();
 GameBoot.Boot(host);
-RaylibBackend.Run(host, GameBoot.Title);
+try
+{
+    RaylibBackend.Run(host, GameBoot.Title);
+}
+catch (NoDisplayException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+return 0;

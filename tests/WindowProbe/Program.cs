@@ -18,6 +18,7 @@ using Engine.Rendering;
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
+// "live" runs the game until its window closes and prints each moment (see LiveScenario).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 // "devtools", "aspect [w:h]" and "beam [lifetime]": the developer aids, the aspect keeper, the beam.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
@@ -25,9 +26,25 @@ const float WipeSeconds = 1f;
 
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
-    || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
-        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name
-        or PeripheryScenario.DevTools or PeripheryScenario.Aspect or PeripheryScenario.Beam))
+    || scenario is not (null
+        or WipeCircle
+        or WipeRect
+        or BoyScenario.Name
+        or BoyScenario.GameSizeName
+        or PanelScenario.Dialogue
+        or PanelScenario.Confirm
+        or MapScenario.Name
+        or PlayerScenario.Name
+        or HudScenario.Name
+        or QuizScenario.Name
+        or ResultScenario.Name
+        or MenuScenario.Name
+        or JourneyScenario.Name
+        or LiveScenario.Name
+        or PeripheryScenario.DevTools
+        or PeripheryScenario.Aspect
+        or PeripheryScenario.Beam
+        ))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
     return 2;
@@ -57,6 +74,8 @@ else if (scenario is PeripheryScenario.Aspect)
     PeripheryScenario.StageAspect(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is PeripheryScenario.Beam)
     PeripheryScenario.StageBeam(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is LiveScenario.Name)
+    LiveScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

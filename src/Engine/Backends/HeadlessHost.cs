@@ -57,6 +57,9 @@ public sealed class HeadlessHost : IDisposable
         Step(Math.Max(1, frames));
     }
 
+    /// <summary>What closing the window does: the quitting hooks run and unsaved preferences are written.</summary>
+    public void Quit() => Host.NotifyQuitting();
+
     /// <summary>Runs frames until the condition holds; false if it still fails after the limit.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 6000)
     {

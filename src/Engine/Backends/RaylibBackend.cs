@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Raylib_cs;
 
@@ -11,7 +12,9 @@ public static class RaylibBackend
 
     private static readonly Color Backdrop = new(43, 34, 51, 255);
 
-    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly.</summary>
+    /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly; the
+    /// host's quitting hooks run before anything closes. Throws <see cref="NoDisplayException"/> when
+    /// no window can be opened.</summary>
     public static void Run(GameHost host, string title, RunOptions options = default)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -20,9 +23,11 @@ public static class RaylibBackend
         if (host.Time.VSync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        OpenWindow(title);
         var platform = new RaylibPlatform();
         host.Platform = platform;
+        using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, platform);
         host.Audio.Open(new RaylibAudio());
         var renderer = new RaylibRenderer();
         var frames = 0;
@@ -57,12 +62,33 @@ public static class RaylibBackend
         }
         finally
         {
+            host.NotifyQuitting();
             host.Draw -= Present;
             host.Audio.Close();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
     }
+
+    private static void OpenWindow(string title)
+    {
+        if (DisplayCheck.FindProblem() is { } problem)
+            throw new NoDisplayException(problem);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        DisplayCheck.Release();
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException(DisplayCheck.WindowFailed);
+        // Esc is a game key: the window closes only by its close button or the game's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    // Ctrl+C or a session's SIGTERM ends the loop like the close button, so settings are stored.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, RaylibPlatform platform) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            platform.Quit();
+        });
 
     private static void Capture(string path)
     {

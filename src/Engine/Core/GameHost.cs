@@ -21,6 +21,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Component> _destroyComponents = [];
     private readonly MainLoopContext _context = new();
     private bool _disposed;
+    private bool _quitting;
 
     /// <summary>Builds an engine instance and makes it <see cref="Current"/>.</summary>
     public GameHost(HostOptions options)
@@ -114,6 +115,24 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Runs once per frame to draw (the window backend).</summary>
     public event Action? Draw;
+
+    /// <summary>Runs once when the game is about to end (its window closed, a quit asked), while every
+    /// node still lives: the place to store settings not yet written.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Raises <see cref="Quitting"/> once, then writes preferences left unsaved, so a close
+    /// at any moment keeps what the player just set. Backends call it as their loop ends.</summary>
+    public void NotifyQuitting()
+    {
+        if (_quitting || _disposed)
+            return;
+        _quitting = true;
+        // Each hook on its own: one that throws must not keep the others from storing their state.
+        foreach (var hook in Quitting?.GetInvocationList() ?? [])
+            Raise((Action)hook, nameof(Quitting));
+        if (Preferences.HasUnsavedChanges)
+            Preferences.Flush();
+    }
 
     /// <summary>Creates a node in the active scene, or under a parent.</summary>
     public Node Spawn(string name, Node? parent = null) =>

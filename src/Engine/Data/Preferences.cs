@@ -1,4 +1,5 @@
 using System.Security;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Core;
@@ -10,20 +11,18 @@ namespace Engine.Data;
 public sealed class Preferences
 {
     private const string Area = "prefs";
-    private const string StringsSection = "strings";
-    private const string FloatsSection = "floats";
+    internal const string StringsSection = "strings";
+    internal const string FloatsSection = "floats";
+    private const string CorruptStem = ".corrupt";
+
+    /// <summary>A larger file is set aside unread: no settings file is this big, and reading one
+    /// whole would cost the memory of a copy per save.</summary>
+    public const long MaxFileBytes = 8L * 1024 * 1024;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    // Hand-edited files are accepted as long as the shape is right.
-    private static readonly JsonDocumentOptions ReaderOptions = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
     };
 
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -32,9 +31,15 @@ public sealed class Preferences
     // A disk that keeps failing is reported once per kind of failure, not on every flush.
     private readonly HashSet<Type> _reportedWriteFailures = [];
 
-    /// <summary>Opens the store at <paramref name="filePath"/>, loading it if the file exists. A file
-    /// that cannot be read or parsed is reported, copied aside to "&lt;file&gt;.corrupt" and the store
-    /// starts empty.</summary>
+    // Set when an unusable file could not be moved aside: saving would destroy the only copy.
+    private bool _mustKeepFile;
+    private bool _unsaved;
+    private bool _reportedKeptFile;
+
+    /// <summary>Opens the store at <paramref name="filePath"/>, loading it if it is a regular file of
+    /// at most <see cref="MaxFileBytes"/>. Any other file, or one that cannot be read or parsed, is
+    /// moved aside to "&lt;file&gt;.corrupt-&lt;time&gt;" (the newest few are kept), reported in one line
+    /// and the store starts empty; nothing is read from pipes or devices.</summary>
     public Preferences(string filePath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
@@ -45,9 +50,12 @@ public sealed class Preferences
     /// <summary>Absolute path of the backing file.</summary>
     public string FilePath { get; }
 
+    /// <summary>True after a change that no successful <see cref="Flush"/> has written yet.</summary>
+    public bool HasUnsavedChanges => _unsaved;
+
     private string TempPath => FilePath + ".tmp";
 
-    private string CorruptPath => FilePath + ".corrupt";
+    private string Folder => Path.GetDirectoryName(FilePath) ?? ".";
 
     /// <summary>The usual file for <paramref name="appName"/>: $XDG_DATA_HOME (or ~/.local/share) on
     /// Linux, the local application data folder elsewhere, then "&lt;appName&gt;/prefs.json".</summary>
@@ -98,6 +106,7 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(value);
         _floats.Remove(key);
         _strings[key] = value;
+        _unsaved = true;
     }
 
     /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> if
@@ -121,6 +130,7 @@ public sealed class Preferences
         }
         _strings.Remove(key);
         _floats[key] = value;
+        _unsaved = true;
     }
 
     /// <summary>Removes <paramref name="key"/> if present.</summary>
@@ -129,6 +139,7 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(key);
         _strings.Remove(key);
         _floats.Remove(key);
+        _unsaved = true;
     }
 
     /// <summary>Removes every key.</summary>
@@ -136,34 +147,98 @@ public sealed class Preferences
     {
         _strings.Clear();
         _floats.Clear();
+        _unsaved = true;
     }
 
     /// <summary>Writes the whole store to disk through a temp file and an atomic rename, so a crash
     /// keeps the last complete file. Returns false (values stay in memory) if the disk fails.</summary>
     public bool Flush()
     {
+        if (_mustKeepFile)
+        {
+            if (!_reportedKeptFile)
+                Log.Notice(Area, $"not saving over '{FilePath}': it could not be moved aside; the settings are kept in memory.");
+            _reportedKeptFile = true;
+            return false;
+        }
         try
         {
-            var folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            WriteAtomically(FilePath, TempPath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                    WriteStore(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(TempPath, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, WriterOptions);
+                WriteStore(writer);
+            });
             _reportedWriteFailures.Clear();
+            _unsaved = false;
             return true;
         }
         catch (Exception ex) when (IsDiskFailure(ex))
         {
             if (_reportedWriteFailures.Add(ex.GetType()))
                 Log.Notice(Area, $"could not save preferences to '{FilePath}' ({ex.GetType().Name}: {ex.Message}); they are kept in memory.");
-            TryDeleteTemp();
+            TryDelete(TempPath);
             return false;
         }
+    }
+
+    /// <summary>Writes <paramref name="text"/> as it is (UTF-8) to a new file "&lt;name&gt;-&lt;time&gt;" beside the store
+    /// (for backups the store itself should not carry); the newest few of that name are kept. Returns
+    /// the file's path, or null after one log line when the disk refuses.</summary>
+    public string? KeepBeside(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name is "." or "..")
+            throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
+        var temp = Path.Combine(Folder, name + ".tmp");
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var path = AsideCopies.NextPath(Folder, name);
+            WriteAtomically(path, temp, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
+            AsideCopies.Prune(Folder, name);
+            return path;
+        }
+        catch (Exception ex) when (IsDiskFailure(ex))
+        {
+            Log.Notice(Area, $"could not keep '{name}' beside '{FilePath}' ({ex.GetType().Name}: {ex.Message}).");
+            TryDelete(temp);
+            return null;
+        }
+    }
+
+    /// <summary>The text of the newest file kept by <see cref="KeepBeside"/> under this name, or null.</summary>
+    public string? ReadNewestBeside(string name)
+    {
+        try
+        {
+            var copies = Directory.GetFiles(Folder, name + "-*");
+            if (copies.Length == 0)
+                return null;
+            Array.Sort(copies, StringComparer.Ordinal);
+            var path = copies[^1];
+            if (FileProbe.Inspect(path, out var size, out _) != FileKind.Regular || size > MaxFileBytes)
+                return null;
+            return File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception ex) when (IsDiskFailure(ex))
+        {
+            return null;
+        }
+    }
+
+    // Temp file, flushed to disk, renamed over the target, then the folder synced so the rename
+    // itself survives a power cut.
+    private void WriteAtomically(string path, string temp, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Folder);
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            write(stream);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+        FileProbe.SyncFolder(Folder);
     }
 
     private void WriteStore(Utf8JsonWriter writer)
@@ -180,11 +255,11 @@ public sealed class Preferences
         writer.WriteEndObject();
     }
 
-    private void TryDeleteTemp()
+    private static void TryDelete(string path)
     {
         try
         {
-            File.Delete(TempPath);
+            File.Delete(path);
         }
         catch (Exception ex) when (IsDiskFailure(ex))
         {
@@ -194,25 +269,46 @@ public sealed class Preferences
 
     private void Load()
     {
-        byte[] bytes;
-        try
+        var kind = FileProbe.Inspect(FilePath, out var size, out var problem);
+        // A folder in the file's place holds no settings to lose; saving reports it.
+        if (kind is FileKind.Missing or FileKind.Folder)
+            return;
+        if (kind == FileKind.NotRegular)
         {
-            if (!File.Exists(FilePath))
-                return;
-            bytes = File.ReadAllBytes(FilePath);
+            SetAside("it is not a regular file");
+            return;
         }
-        catch (Exception ex) when (IsDiskFailure(ex))
+        if (kind == FileKind.Regular && size > MaxFileBytes)
         {
-            Log.Notice(Area, $"could not read preferences '{FilePath}' ({ex.GetType().Name}: {ex.Message}); starting empty.");
+            SetAside($"{size} bytes, more than the {MaxFileBytes} a settings file may have");
+            return;
+        }
+
+        byte[]? bytes = null;
+        if (kind == FileKind.Regular)
+        {
+            try
+            {
+                bytes = PreferencesFile.ReadBounded(FilePath, MaxFileBytes);
+                if (bytes is null)
+                    problem = $"it grew past {MaxFileBytes} bytes while being read";
+            }
+            catch (Exception ex) when (IsDiskFailure(ex))
+            {
+                problem = $"{ex.GetType().Name}: {ex.Message}";
+            }
+        }
+        if (bytes is null)
+        {
+            SetAside($"it cannot be read ({problem})");
             return;
         }
 
         var strings = new Dictionary<string, string>(StringComparer.Ordinal);
         var floats = new Dictionary<string, float>(StringComparer.Ordinal);
-        string? problem;
         try
         {
-            problem = Parse(bytes, strings, floats);
+            problem = PreferencesFile.Parse(bytes, strings, floats);
         }
         // Invalid UTF-8 inside a string surfaces as InvalidOperationException.
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
@@ -222,7 +318,7 @@ public sealed class Preferences
 
         if (problem is not null)
         {
-            SetAsideCorruptFile(problem);
+            SetAside(problem);
             return;
         }
         foreach (var (key, value) in strings)
@@ -231,60 +327,26 @@ public sealed class Preferences
             _floats[key] = value;
     }
 
-    // Returns null on success, else why the file is unusable.
-    private static string? Parse(byte[] bytes, Dictionary<string, string> strings, Dictionary<string, float> floats)
+    // Moves the unusable file out of the way before anything can replace it; if it cannot be moved,
+    // it stays and the store refuses to save over it.
+    private void SetAside(string problem)
     {
-        ReadOnlyMemory<byte> json = bytes;
-        if (json.Span.StartsWith("\uFEFF"u8))
-            json = json[3..];
-        using var document = JsonDocument.Parse(json, ReaderOptions);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            return "the top level is not an object";
-
-        foreach (var section in root.EnumerateObject())
-        {
-            // Unknown sections are refused rather than dropped, so the next flush cannot lose them.
-            if (section.Name != StringsSection && section.Name != FloatsSection)
-                return $"unknown section '{section.Name}'";
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                return $"'{section.Name}' is not an object";
-            bool isStrings = section.Name == StringsSection;
-            foreach (var entry in section.Value.EnumerateObject())
-            {
-                if (isStrings)
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.String)
-                        return $"string '{entry.Name}' is not a string";
-                    floats.Remove(entry.Name);
-                    strings[entry.Name] = entry.Value.GetString()!;
-                }
-                else
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.Number
-                        || !entry.Value.TryGetSingle(out var number) || !float.IsFinite(number))
-                        return $"float '{entry.Name}' is not a finite number";
-                    strings.Remove(entry.Name);
-                    floats[entry.Name] = number;
-                }
-            }
-        }
-        return null;
-    }
-
-    private void SetAsideCorruptFile(string problem)
-    {
+        var stem = Path.GetFileName(FilePath) + CorruptStem;
         string kept;
         try
         {
-            File.Copy(FilePath, CorruptPath, overwrite: true);
-            kept = $"a copy is kept at '{CorruptPath}'";
+            var aside = AsideCopies.NextPath(Folder, stem);
+            File.Move(FilePath, aside);
+            FileProbe.SyncFolder(Folder);
+            AsideCopies.Prune(Folder, stem);
+            kept = $"moved to '{aside}'";
         }
         catch (Exception ex) when (IsDiskFailure(ex))
         {
-            kept = $"no copy could be kept ({ex.GetType().Name}: {ex.Message})";
+            _mustKeepFile = true;
+            kept = $"it could not be moved aside ({ex.GetType().Name}: {ex.Message}) and will not be saved over";
         }
-        Log.Notice(Area, $"preferences '{FilePath}' are unreadable ({problem}); {kept}; starting empty.");
+        Log.Notice(Area, $"preferences '{FilePath}' are unusable ({problem}); {kept}; starting empty.");
     }
 
     private static bool IsDiskFailure(Exception ex) =>

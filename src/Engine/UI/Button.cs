@@ -4,11 +4,13 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>A push button. Its click fires when a primary press that began on it is released over
-/// it; pointer down and up fire for every press. While held its target graphic is drawn 10 %
-/// darker. A button that is not interactable ignores the pointer but still stops its ray.</summary>
-public sealed class Button : UiControl, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// it; pointer down and up fire for every press. Under a resting mouse its target graphic is drawn
+/// 7 % darker, while held 15 % darker. A button that is not interactable ignores the pointer
+/// (and shows no hover) but still stops its ray.</summary>
+public sealed class Button : UiControl, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IHoverTarget
 {
-    private const float PressedShade = 0.9f;
+    private const float PressedShade = 0.85f;
+    private const float HoveredShade = 0.93f;
 
     private readonly List<int> _holding = [];
     private Graphic? _target;
@@ -38,10 +40,20 @@ public sealed class Button : UiControl, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>True while at least one pointer holds the button down.</summary>
     public bool IsPressed => _holding.Count > 0;
 
+    /// <summary>True while the mouse rests over the button (not blocked by anything drawn above it).</summary>
+    public bool IsHovered { get; private set; }
+
     /// <inheritdoc/>
     protected override void OnDisable()
     {
         _holding.Clear();
+        IsHovered = false;
+        UpdateLook();
+    }
+
+    void IHoverTarget.SetHovered(bool hovered)
+    {
+        IsHovered = hovered;
         UpdateLook();
     }
 
@@ -70,7 +82,9 @@ public sealed class Button : UiControl, IPointerDownHandler, IPointerUpHandler, 
 
     private void UpdateLook()
     {
-        if (TargetGraphic is { } target)
-            target.StateTint = IsPressed ? new Color(PressedShade, PressedShade, PressedShade) : Color.White;
+        if (TargetGraphic is not { } target)
+            return;
+        var shade = IsPressed ? PressedShade : IsHovered && IsEffectivelyInteractable ? HoveredShade : 1f;
+        target.StateTint = new Color(shade, shade, shade);
     }
 }

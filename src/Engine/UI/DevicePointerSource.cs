@@ -14,6 +14,8 @@ internal sealed class DevicePointerSource(InputSystem input) : IPointerSource
         (MouseButton.Middle, PointerButton.Middle),
     ];
 
+    public Vector2? HoverPosition => input.Mouse.Position;
+
     public void GetPointers(List<PointerSample> pointers)
     {
         var mouse = input.Mouse;

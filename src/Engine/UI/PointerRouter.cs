@@ -10,6 +10,7 @@ internal sealed class PointerRouter(UiSystem ui)
 {
     private readonly List<PointerSample> _samples = [];
     private readonly List<Press> _presses = [];
+    private Component? _hovered;
 
     public void Process(IPointerSource source)
     {
@@ -52,6 +53,27 @@ internal sealed class PointerRouter(UiSystem ui)
             if (!p.Seen)
                 End(p, p.Last, click: false);
         }
+        UpdateHover(source);
+    }
+
+    private void UpdateHover(IPointerSource source)
+    {
+        Component? now = null;
+        try
+        {
+            if (source.HoverPosition is { } position)
+                now = FindUp<IHoverTarget>(ui.Raycast(position)?.Node);
+        }
+        catch (Exception e)
+        {
+            Log.Fault("ui", $"the pointer source threw: {e}");
+        }
+        if (now == _hovered)
+            return;
+        if (_hovered is { IsDestroyed: false })
+            ((IHoverTarget)_hovered).SetHovered(false);
+        _hovered = now;
+        ((IHoverTarget?)now)?.SetHovered(true);
     }
 
     private Press? Find(int id, PointerButton button)

@@ -18,6 +18,14 @@ public sealed class PreferencesTests : IDisposable
 
     private string PrefsPath => Path.Combine(_folder, "prefs.json");
 
+    // The copies set aside so far, oldest first.
+    private string[] AsideCopies()
+    {
+        var copies = Directory.GetFiles(_folder, "prefs.json.corrupt-*");
+        Array.Sort(copies, StringComparer.Ordinal);
+        return copies;
+    }
+
     private List<(LogLevel Level, string Message)> PrefsLines
     {
         get
@@ -124,7 +132,7 @@ public sealed class PreferencesTests : IDisposable
         var prefs = new Preferences(PrefsPath);
 
         Assert.False(prefs.HasKey("name"));
-        Assert.Equal(broken, File.ReadAllBytes(PrefsPath + ".corrupt"));
+        Assert.Equal(broken, File.ReadAllBytes(Assert.Single(AsideCopies())));
         Assert.Single(PrefsLines);
     }
 
@@ -259,10 +267,14 @@ public sealed class PreferencesTests : IDisposable
         var prefs = new Preferences(PrefsPath);
 
         Assert.False(prefs.HasKey("a"));
-        Assert.Equal(corrupt, File.ReadAllText(PrefsPath + ".corrupt"));
+        var aside = Assert.Single(AsideCopies());
+        Assert.Equal(corrupt, File.ReadAllText(aside));
+        Assert.Equal("an older bad file", File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.False(File.Exists(PrefsPath));
         var notice = Assert.Single(PrefsLines);
         Assert.Equal(LogLevel.Warning, notice.Level);
         Assert.Contains(PrefsPath, notice.Message);
+        Assert.Contains(aside, notice.Message);
     }
 
     [Fact]
@@ -293,7 +305,86 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.True(prefs.Flush());
         Assert.Equal("start", new Preferences(PrefsPath).GetString("fresh"));
-        Assert.Equal("{not json", File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.Equal("{not json", File.ReadAllText(Assert.Single(AsideCopies())));
+    }
+
+    public static TheoryData<string> HostileFiles => new()
+    {
+        "link-to-dev-zero",
+        "named-pipe",
+        "oversized",
+        // A link to itself cannot be opened at all: the read error case.
+        "link-loop",
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public async Task A_file_that_is_not_a_readable_settings_file_is_moved_aside_unread_and_at_once(string kind)
+    {
+        switch (kind)
+        {
+            case "link-to-dev-zero":
+                File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+                break;
+            case "named-pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", PrefsPath))
+                    mkfifo.WaitForExit();
+                break;
+            case "oversized":
+                using (var big = File.Create(PrefsPath))
+                    big.SetLength(Preferences.MaxFileBytes + 1);
+                break;
+            case "link-loop":
+                File.CreateSymbolicLink(PrefsPath, PrefsPath);
+                break;
+        }
+
+        var opening = Task.Run(() => new Preferences(PrefsPath));
+        var prefs = await opening.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.False(prefs.HasKey("a"));
+        var notice = Assert.Single(PrefsLines);
+        var aside = Directory.GetFileSystemEntries(_folder, "prefs.json.corrupt-*");
+        Assert.Contains(Assert.Single(aside), notice.Message);
+        prefs.SetString("a", "fresh");
+        Assert.True(prefs.Flush());
+        Assert.Equal("fresh", new Preferences(PrefsPath).GetString("a"));
+        Assert.Single(Directory.GetFileSystemEntries(_folder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void Corruptions_in_a_row_each_keep_their_copy_and_only_the_newest_few_stay()
+    {
+        for (var i = 1; i <= 7; i++)
+        {
+            File.WriteAllText(PrefsPath, "{bad " + i);
+            var prefs = new Preferences(PrefsPath);
+            prefs.SetString("round", i.ToString());
+            prefs.Flush();
+        }
+
+        var kept = AsideCopies().Select(File.ReadAllText).ToArray();
+        Assert.Equal(["{bad 3", "{bad 4", "{bad 5", "{bad 6", "{bad 7"], kept);
+        Assert.Equal("7", new Preferences(PrefsPath).GetString("round"));
+    }
+
+    [Fact]
+    public void Text_kept_beside_the_store_is_its_own_file_and_the_newest_is_read_back()
+    {
+        var prefs = new Preferences(PrefsPath);
+        prefs.SetString("small", "x");
+        prefs.Flush();
+
+        var first = prefs.KeepBeside("save.bak", "{\"broken\":");
+        var second = prefs.KeepBeside("save.bak", "第二份");
+
+        Assert.NotNull(first);
+        Assert.NotEqual(first, second);
+        Assert.Equal(Path.GetDirectoryName(PrefsPath), Path.GetDirectoryName(first));
+        Assert.Equal("第二份", prefs.ReadNewestBeside("save.bak"));
+        Assert.Null(prefs.ReadNewestBeside("never.kept"));
+        Assert.DoesNotContain("第二份", File.ReadAllText(PrefsPath));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
     [Fact]

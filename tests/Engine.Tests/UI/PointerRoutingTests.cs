@@ -142,7 +142,7 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void A_held_button_looks_ten_percent_darker_until_released()
+    public void A_held_button_looks_fifteen_percent_darker_until_released()
     {
         var canvas = _rig.Canvas("canvas");
         var button = UiRig.ButtonBox(canvas.Node, "b", 600f, 330f);
@@ -151,14 +151,52 @@ public sealed class PointerRoutingTests : IDisposable
         _rig.Press(UiRig.Screen(650f, 360f));
         var held = _rig.TriangleColors()[0];
         _rig.Release();
+        // Off the button, so the hover look is not in the way.
+        _rig.MoveMouse(UiRig.Screen(10f, 10f));
         var released = _rig.TriangleColors()[0];
 
         Assert.True(button.IsPressed is false);
-        Assert.Equal(0.9f, held.R, 4);
-        Assert.Equal(0.45f, held.G, 4);
-        Assert.Equal(0.18f, held.B, 4);
+        Assert.Equal(0.85f, held.R, 4);
+        Assert.Equal(0.425f, held.G, 4);
+        Assert.Equal(0.17f, held.B, 4);
         Assert.Equal(0.8f, held.A, 4);
         Assert.Equal(new Color(1f, 0.5f, 0.2f, 0.8f), released);
+    }
+
+    [Theory]
+    // Mouse at, overlay above, interactable: the button's red under the pointer.
+    [InlineData(650f, false, true, 0.93f)]
+    [InlineData(100f, false, true, 1f)]
+    [InlineData(650f, true, true, 1f)]
+    [InlineData(650f, false, false, 1f)]
+    public void A_button_under_the_resting_mouse_looks_a_little_darker_unless_something_covers_it(float mouseX, bool covered, bool interactable, float red)
+    {
+        var canvas = _rig.Canvas("canvas");
+        var button = UiRig.ButtonBox(canvas.Node, "b", 600f, 330f);
+        button.Interactable = interactable;
+        if (covered)
+            _ = UiRig.ButtonBox(_rig.Canvas("over", 10).Node, "cover", 500f, 300f, 400f, 200f);
+
+        _rig.MoveMouse(UiRig.Screen(mouseX, 360f));
+
+        Assert.Equal(red, _rig.TriangleColors()[0].R, 4);
+        Assert.Equal(mouseX == 650f && !covered, button.IsHovered);
+    }
+
+    [Fact]
+    public void The_hover_look_follows_the_mouse_and_a_press_shows_deeper_than_it()
+    {
+        var canvas = _rig.Canvas("canvas");
+        var left = UiRig.ButtonBox(canvas.Node, "left", 100f, 100f);
+        var right = UiRig.ButtonBox(canvas.Node, "right", 1000f, 100f);
+
+        _rig.MoveMouse(UiRig.Screen(150f, 130f));
+        Assert.Equal((true, false), (left.IsHovered, right.IsHovered));
+        _rig.MoveMouse(UiRig.Screen(1050f, 130f));
+        Assert.Equal((false, true), (left.IsHovered, right.IsHovered));
+        _rig.Press(UiRig.Screen(1050f, 130f));
+
+        Assert.Equal([1f, 0.85f], _rig.TriangleColors().Select(c => MathF.Round(c.R, 4)).Distinct());
     }
 
     [Fact]
@@ -233,6 +271,7 @@ public sealed class PointerRoutingTests : IDisposable
         _rig.Step();
         button.Node.SetActive(true);
         _rig.Release();
+        _rig.MoveMouse(UiRig.Screen(10f, 10f));
 
         Assert.False(button.IsPressed);
         Assert.Equal(Color.White, _rig.TriangleColors()[0]);

@@ -118,6 +118,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(expected, Mgr_Data.Instance._已三连);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_non_finite_已三连_is_refused_and_the_last_good_value_still_reads(float bad)
+    {
+        using var h = HeadlessHost.Create(preferencesPath: PrefsPath);
+        var data = Mgr_Data.Instance;
+        data._已三连 = 7f;
+
+        data._已三连 = bad;
+
+        Assert.Equal(7f, data._已三连);
+        Assert.Equal(7f, new Preferences(PrefsPath).GetFloat(Mgr_Data._已三连_Key));
+    }
+
     [Fact]
     public void The_已三连_setting_is_written_unclamped_and_flushed_at_once()
     {

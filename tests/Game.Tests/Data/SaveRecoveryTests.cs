@@ -5,10 +5,10 @@ using Engine.Data;
 namespace Game.Tests.Data;
 
 /// <summary>A save that is broken or hand-edited never stops the game from booting, and the text that
-/// could not be used is kept under the backup key.</summary>
+/// could not be used is kept in a backup file beside the preferences, never inside them.</summary>
 public sealed class SaveRecoveryTests : IDisposable
 {
-    private const string BackupKey = Mgr_Data._PlayerData_Key + ".bak";
+    private const string OldBackupKey = Mgr_Data._PlayerData_Key + ".bak";
 
     // 101 is kept as written; 105 is the value each case breaks.
     private const string PartialSave =
@@ -46,7 +46,8 @@ public sealed class SaveRecoveryTests : IDisposable
 
         Assert.Equal(12f, data._Data_SL.F_Get_修改的数值类型(Enum_修改属性.金钱));
         var disk = new Preferences(PrefsPath);
-        Assert.Equal(stored, disk.GetString(BackupKey));
+        Assert.Equal(stored, Backup());
+        Assert.False(disk.HasKey(OldBackupKey));
         Assert.Equal(SaveFileTests.ExpectedNewSave(), disk.GetString(Mgr_Data._PlayerData_Key));
         Assert.Single(log.Lines, line => line.Area == "Data");
     }
@@ -75,7 +76,8 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Equal([1002], record._List_对话类型_ID_已完成);
         Assert.Equal(Enumerable.Range(101, 20), record._Dict_修改的数值类型_Info!.Keys);
         var disk = new Preferences(PrefsPath);
-        Assert.Equal(stored, disk.GetString(BackupKey));
+        Assert.Equal(stored, Backup());
+        Assert.False(disk.HasKey(OldBackupKey));
         Assert.Contains("""{"key":105,"value":{"_ID":105,"_Name":"金钱","_Val":12}}""", disk.GetString(Mgr_Data._PlayerData_Key));
         Assert.Single(log.Lines, line => line.Area == "Data");
     }
@@ -95,7 +97,7 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Equal(new Vector2Int(103, 0), record._存档地图ID);
         Assert.True(record._购买过哪吒仙饮);
         Assert.Empty(record._List_对话类型_ID_已完成);
-        Assert.Equal(stored, new Preferences(PrefsPath).GetString(BackupKey));
+        Assert.Equal(stored, Backup());
         Assert.Single(log.Lines, line => line.Area == "Data");
     }
 
@@ -114,7 +116,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
         Assert.Equal(99999.5f, record.F_Get_修改的数值类型(Enum_修改属性.金钱));
         Assert.True(record._购买过早餐);
-        Assert.False(h.Host.Preferences.HasKey(BackupKey));
+        Assert.Null(Backup());
         Assert.Equal(lines, h.Host.Preferences.GetString(Mgr_Data._PlayerData_Key));
         Assert.DoesNotContain(log.Lines, line => line.Area == "Data");
     }
@@ -130,8 +132,42 @@ public sealed class SaveRecoveryTests : IDisposable
         var record = Mgr_Data.Instance._Data_SL;
 
         Assert.Equal(3f, record.F_Get_修改的数值类型((Enum_修改属性)121));
-        Assert.False(h.Host.Preferences.HasKey(BackupKey));
+        Assert.Null(Backup());
     }
+
+    [Fact]
+    public void A_backup_an_older_build_kept_inside_the_store_moves_to_its_file_and_later_saves_are_small()
+    {
+        var oldBackup = "旧存档" + new string('x', 2_000_000);
+        var prefs = new Preferences(PrefsPath);
+        prefs.SetString(Mgr_Data._PlayerData_Key, SaveFileTests.ExpectedNewSave());
+        prefs.SetString(OldBackupKey, oldBackup);
+        Assert.True(prefs.Flush());
+        using var h = HeadlessHost.Create(preferencesPath: PrefsPath);
+
+        Mgr_Data.Instance.F_保存数据();
+
+        Assert.Equal(oldBackup, Backup());
+        Assert.False(new Preferences(PrefsPath).HasKey(OldBackupKey));
+        Assert.True(new FileInfo(PrefsPath).Length < 10_000);
+    }
+
+    [Fact]
+    public void Two_bad_saves_in_a_row_keep_both_backups()
+    {
+        Store("第一份坏存档");
+        using (HeadlessHost.Create(preferencesPath: PrefsPath))
+            _ = Mgr_Data.Instance;
+        Store("第二份坏存档");
+        using (HeadlessHost.Create(preferencesPath: PrefsPath))
+            _ = Mgr_Data.Instance;
+
+        var backups = Directory.GetFiles(_folder, Mgr_Data._备份文件名 + "-*").Order(StringComparer.Ordinal)
+            .Select(File.ReadAllText);
+        Assert.Equal(["第一份坏存档", "第二份坏存档"], backups);
+    }
+
+    private string? Backup() => new Preferences(PrefsPath).ReadNewestBeside(Mgr_Data._备份文件名);
 
     private void Store(string text)
     {

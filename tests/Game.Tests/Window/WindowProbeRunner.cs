@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Game.Tests.Window;
 
 /// <summary>Starts the window probe (the real game in a real window) and returns its capture. Without a
-/// display it runs the probe under Xvfb, which the CI script installs.</summary>
+/// display it runs the probe on a private Xvfb, which the CI script installs.</summary>
 internal static class WindowProbeRunner
 {
     /// <param name="scenario">Optional probe scenario ("wipe-circle", "wipe-rect"); null boots the bare game.</param>
@@ -20,28 +20,7 @@ internal static class WindowProbeRunner
             args.Add(scenario);
         if (argument is not null)
             args.Add(argument);
-        string file;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            file = "xvfb-run";
-            args.InsertRange(0, ["-a", "-s", "-screen 0 1280x720x24", "dotnet"]);
-        }
-        else
-        {
-            file = "dotnet";
-        }
-        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the window probe did not finish in 120 s");
-        }
-        var output = stdout.Result + stderr.Result;
+        var (exitCode, output) = Start(args);
         Assert.True(File.Exists(png), $"no capture was written; probe said:\n{output}");
         var capture = Png.Load(png);
         try
@@ -51,10 +30,30 @@ internal static class WindowProbeRunner
         catch (IOException)
         {
         }
-        return (process.ExitCode, output, capture);
+        return (exitCode, output, capture);
     }
 
-    private static string FindProbe()
+    private static (int ExitCode, string Output) Start(List<string> args)
+    {
+        const string file = "dotnet";
+        using var server = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new XServer() : null;
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        if (server is not null)
+            info.Environment["DISPLAY"] = server.Display;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the window probe did not finish in 120 s");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string FindProbe()
     {
         // Classic layout: tests/Game.Tests/bin/<cfg>/<tfm>/ -> tests/WindowProbe/bin/<cfg>/<tfm>/.
         // Artifacts layout (--artifacts-path): <root>/bin/Game.Tests/<cfg>/ -> <root>/bin/WindowProbe/<cfg>/.

@@ -11,10 +11,12 @@ internal static class UI_InGameLayout
     public const string ItemPath = "UI/ItemUI_交互";
 
     private const float Edge = 20f;
-    private const int ClockWidth = 176;
-    private const int ClockHeight = 64;
-    private const int ChipWidth = 176;
-    private const int ChipHeight = 36;
+    // Sized so that at 800x600 (0.625 px a unit) the smallest text is still 15 px high with room
+    // around it in its chip.
+    private const int ClockWidth = 260;
+    private const int ClockHeight = 68;
+    private const int ChipWidth = 260;
+    private const int ChipHeight = 46;
     private const float ChipGap = 8f;
     private const int BarWidth = 560;
     private const int BarHeight = 28;
@@ -26,8 +28,10 @@ internal static class UI_InGameLayout
     private const int PromptWidth = 140;
     private const int PromptHeight = 48;
     private const float ClockFont = 44f;
-    private const float ChipFont = 22f;
-    private const float HintFont = 18f;
+    private const float ChipFont = 27f;
+    private const float HintFont = 24f;
+    private const float ChipInset = 14f;
+    private const float NameInset = 30f;
     private const float KeyFont = 28f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -63,7 +67,7 @@ internal static class UI_InGameLayout
         var clockNode = UiNodes.Placed(node, "时钟", new Vector2(Edge + ClockWidth / 2f, -Edge - ClockHeight / 2f), new Vector2(ClockWidth, ClockHeight), TopLeft);
         UiNodes.Picture(clockNode, "阴影", UiArt.Flat(ClockWidth, ClockHeight, UiArt.PanelRadius), new Vector2(4f, -5f), ShadowTint);
         UiNodes.Picture(clockNode, "纸", UiArt.ButtonFace(ClockWidth, ClockHeight, Palette.Paper), Vector2.Zero);
-        var clock = UiNodes.Label(UiNodes.Stretched(clockNode, "_Text_时间"), "7:0", ClockFont, Palette.Ink, TextAlignment.MiddleCenter);
+        var clock = UiNodes.Label(UiNodes.Stretched(clockNode, "_Text_时间"), "7:00", ClockFont, Palette.Ink, TextAlignment.MiddleCenter);
 
         var chipTop = -Edge - ClockHeight - ChipGap - ChipHeight / 2f;
         var money = AddChip(node, "金钱", "元", chipTop, Palette.Hazard);
@@ -154,12 +158,13 @@ internal static class UI_InGameLayout
     {
         var chip = UiNodes.Placed(parent, name, new Vector2(Edge + ChipWidth / 2f, y), new Vector2(ChipWidth, ChipHeight), TopLeft);
         UiNodes.Picture(chip, "纸", UiArt.ButtonFace(ChipWidth, ChipHeight, Palette.Paper), Vector2.Zero);
-        UiNodes.Picture(chip, "签", UiArt.Flat(8, ChipHeight - 12, 3f), new Vector2(-ChipWidth / 2f + 12f, 0f), mark);
-        UiNodes.Label(UiNodes.Stretched(chip, "名", 22f, 0f, 0f, 0f), name, HintFont, Palette.Ink.WithAlpha(0.7f), TextAlignment.MiddleLeft);
-        UiNodes.Label(UiNodes.Stretched(chip, "单位", 0f, 10f, 0f, 0f), unit, HintFont, Palette.Ink.WithAlpha(0.7f), TextAlignment.MiddleRight);
-        // The number ends where its unit begins.
-        var unitWidth = 14f + unit.Length * HintFont;
-        return UiNodes.Label(UiNodes.Stretched(chip, "值", 62f, unitWidth, 0f, 0f), "", ChipFont, Palette.Ink, TextAlignment.MiddleRight);
+        UiNodes.Picture(chip, "签", UiArt.Flat(8, ChipHeight - 14, 3f), new Vector2(-ChipWidth / 2f + 14f, 0f), mark);
+        UiNodes.Label(UiNodes.Stretched(chip, "名", NameInset, 0f, 0f, 0f), name, HintFont, Palette.Ink.WithAlpha(0.7f), TextAlignment.MiddleLeft);
+        UiNodes.Label(UiNodes.Stretched(chip, "单位", 0f, ChipInset, 0f, 0f), unit, HintFont, Palette.Ink.WithAlpha(0.7f), TextAlignment.MiddleRight);
+        // The number ends a little before its unit begins and starts after the name.
+        var unitWidth = ChipInset + 6f + unit.Length * HintFont;
+        var nameWidth = NameInset + 8f + name.Length * HintFont;
+        return UiNodes.Label(UiNodes.Stretched(chip, "值", nameWidth, unitWidth, 0f, 0f), "", ChipFont, Palette.Ink, TextAlignment.MiddleRight);
     }
 
     private static MyButton AddKey(Node parent, string name, string caption, Sprite face, Vector2 position, Color ink)

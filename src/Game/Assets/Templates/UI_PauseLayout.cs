@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>The pause panel's part of the "Mgr_UI" template: the world dimmed behind a ruled sheet
 /// with a heading, the two volume sliders and the three buttons stacked underneath. The sliders start
-/// at 1, the sound sources' own starting volume.</summary>
+/// at 1, the sound sources' own starting volume. As the title's settings the restart button is
+/// gone and the other two close up, centred in the space it leaves.</summary>
 internal static class UI_PauseLayout
 {
     private const int SheetWidth = 560;
@@ -11,6 +12,11 @@ internal static class UI_PauseLayout
     private const float FirstRule = 96f;
     private const float RuleGap = 44f;
     private const float MarginLine = 64f;
+    // Labels start this far right of the red margin line, clear of it.
+    private const float LabelInset = 16f;
+    private const float LabelWidth = 110f;
+    private const float ButtonStep = 76f;
+    private const float FirstButtonY = -40f;
     private const float HeadingSize = 34f;
     private const float LabelSize = 28f;
     private const float CaptionSize = 28f;
@@ -42,16 +48,33 @@ internal static class UI_PauseLayout
         panel._Slider_音乐 = AddVolume(sheet, "_Slider_音乐", "音乐", 120f);
         panel._Slider_音效 = AddVolume(sheet, "_Slider_音效", "音效", 50f);
 
-        panel._Btn_关闭 = AddButton(sheet, "_Btn_关闭", "继续", -40f, Palette.RedPen, Palette.Paper);
-        panel._Btn_重新开始本关卡 = AddButton(sheet, "_Btn_重新开始本关卡", "重新开始", -116f, Palette.Paper, Palette.Ink);
-        panel._Btn_返回主页 = AddButton(sheet, "_Btn_返回主页", "返回主页", -192f, Palette.Paper, Palette.Ink);
+        panel._Btn_关闭 = AddButton(sheet, "_Btn_关闭", "继续", FirstButtonY, Palette.RedPen, Palette.Paper);
+        panel._Btn_重新开始本关卡 = AddButton(sheet, "_Btn_重新开始本关卡", "重新开始", FirstButtonY - ButtonStep, Palette.Paper, Palette.Ink);
+        panel._Btn_返回主页 = AddButton(sheet, "_Btn_返回主页", "返回主页", FirstButtonY - 2f * ButtonStep, Palette.Paper, Palette.Ink);
         return panel;
+    }
+
+    /// <summary>Stacks the buttons for the panel's job: three in a level; on the title two, moved down
+    /// by half a step so the gap is shared above and below them.</summary>
+    public static void PlaceButtons(UI_Pause panel, bool inLevel)
+    {
+        var top = inLevel ? FirstButtonY : FirstButtonY - ButtonStep / 2f;
+        Place(panel._Btn_关闭, top);
+        Place(panel._Btn_重新开始本关卡, top - ButtonStep);
+        Place(panel._Btn_返回主页, top - (inLevel ? 2f : 1f) * ButtonStep);
+    }
+
+    private static void Place(Button? button, float y)
+    {
+        if (button?.GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
     }
 
     // A label on the left and a slider from 0 to 1: a pale bar, a red fill up to the value and a knob.
     private static Slider AddVolume(Node sheet, string name, string caption, float y)
     {
-        var label = UiNodes.Placed(sheet, name + "_名称", new Vector2(-170f, y), new Vector2(110f, SliderHeight));
+        var labelX = -SheetWidth / 2f + MarginLine + LabelInset + LabelWidth / 2f;
+        var label = UiNodes.Placed(sheet, name + "_名称", new Vector2(labelX, y), new Vector2(LabelWidth, SliderHeight));
         UiNodes.Label(label, caption, LabelSize, Palette.Ink, TextAlignment.MiddleLeft);
 
         var node = UiNodes.Placed(sheet, name, new Vector2(60f, y), new Vector2(SliderWidth, SliderHeight));

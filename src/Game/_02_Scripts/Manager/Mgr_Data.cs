@@ -10,8 +10,11 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
     public const string _已三连_Key = "已三连";
 
     private const string Area = "Data";
-    // A save we could not use is kept here, so a hand edit gone wrong can be put right by hand.
-    private const string BackupKey = _PlayerData_Key + ".bak";
+    /// <summary>A save we could not use is kept in a file of this name beside the preferences (the
+    /// newest few), so a hand edit gone wrong can be put right by hand.</summary>
+    public const string _备份文件名 = _PlayerData_Key + ".bak";
+    // Older builds kept that backup inside the store, where it was rewritten with every save.
+    private const string OldBackupKey = _PlayerData_Key + ".bak";
     private const string MapTablePath = "SOData/SOData_Map";
     private const string PaperTablePath = "SOData/SOData_试卷";
     private const string DialogueTablePath = "SOData/SOData_对话";
@@ -29,7 +32,8 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
     public SOData_Audio _SOData_Audio = null!;
 
     /// <summary>A float setting: read with default 1 and clamped to 1..999 while the cache is below 1;
-    /// written unclamped and flushed at once.</summary>
+    /// written unclamped and flushed at once. NaN and infinities are refused like the store refuses
+    /// them, so the cache never holds what the file does not.</summary>
     public float _已三连
     {
         get
@@ -40,8 +44,11 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
         }
         set
         {
-            _m已三连 = value;
+            // The store logs the refusal.
             Host.Preferences.SetFloat(_已三连_Key, value);
+            if (!float.IsFinite(value))
+                return;
+            _m已三连 = value;
             Host.Preferences.Flush();
         }
     }
@@ -63,6 +70,7 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
     {
         Log.Info(Area, "读取--" + _PlayerData_Key);
         var prefs = Host.Preferences;
+        F_迁出旧备份();
         if (!prefs.HasKey(_PlayerData_Key))
         {
             F_重置存档();
@@ -83,8 +91,8 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
         }
         if (loaded is null)
         {
-            F_备份存档(text);
-            Log.Notice(Area, $"存档 {_PlayerData_Key} 无法读取（{problem}），原文已备份到 {BackupKey}，已换成新存档。");
+            var backup = F_备份存档(text);
+            Log.Notice(Area, $"存档 {_PlayerData_Key} 无法读取（{problem}），{backup}，已换成新存档。");
             F_重置存档();
             return;
         }
@@ -93,8 +101,8 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
         _Data_SL = loaded;
         if (repairs.Count == 0)
             return;
-        F_备份存档(text);
-        Log.Notice(Area, $"存档 {_PlayerData_Key} 有缺失或无效的内容（{string.Join("，", repairs)}），已用默认值补上，原文已备份到 {BackupKey}。");
+        var kept = F_备份存档(text);
+        Log.Notice(Area, $"存档 {_PlayerData_Key} 有缺失或无效的内容（{string.Join("，", repairs)}），已用默认值补上，{kept}。");
         F_保存数据();
     }
 
@@ -159,10 +167,19 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
     /// unless a save comes first.</summary>
     public void F_完成对话(int 对话ID) => _Data_SL._List_对话类型_ID_已完成.TryAdd(对话ID);
 
-    private void F_备份存档(string text)
+    // Says where the text went, for the log line.
+    private string F_备份存档(string text) =>
+        Host.Preferences.KeepBeside(_备份文件名, text) is { } path ? $"原文已备份到 {path}" : "原文没能备份";
+
+    private void F_迁出旧备份()
     {
         var prefs = Host.Preferences;
-        prefs.SetString(BackupKey, text);
+        if (!prefs.HasKey(OldBackupKey))
+            return;
+        // Only dropped from the store once its file is safely written.
+        if (prefs.KeepBeside(_备份文件名, prefs.GetString(OldBackupKey)) is null)
+            return;
+        prefs.DeleteKey(OldBackupKey);
         prefs.Flush();
     }
 }

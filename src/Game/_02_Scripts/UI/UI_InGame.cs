@@ -90,7 +90,7 @@ public sealed class UI_InGame : UIPanelBase
             return;
         var hours = F_可显示(data.F_Get_修改的数值类型(Enum_修改属性.时间_时));
         var minutes = F_可显示(data.F_Get_修改的数值类型(Enum_修改属性.时间_分));
-        _Text_时间.Content = string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:F0}", hours, minutes);
+        _Text_时间.Content = string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:00}", hours, minutes);
     }
 
     public void F_更新UI_金钱_身高_体重(float _)

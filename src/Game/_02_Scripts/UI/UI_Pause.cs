@@ -2,7 +2,8 @@ using Engine.UI;
 
 /// <summary>The pause menu in a level and the settings panel on the title screen: which one it is
 /// depends on whether the HUD shows. It owns the two volumes, applies them to the sound sources as
-/// the sliders move and stores them every time it hides.</summary>
+/// the sliders move and stores them every time it hides, and when the game is closed with the
+/// panel still up or mid-transition.</summary>
 public sealed class UI_Pause : UIPanelBase
 {
     private const string Area = "UI";
@@ -31,7 +32,10 @@ public sealed class UI_Pause : UIPanelBase
         _Slider_音乐?.OnValueChanged.AddListener(F_设置音乐音量);
         _Slider_音效?.OnValueChanged.AddListener(F_设置音效音量);
         F_读取设置();
+        Host.Quitting += F_保存设置;
     }
+
+    protected override void OnDestroy() => Host.Quitting -= F_保存设置;
 
     /// <summary>Shows at once; the restart button only exists inside a level, and the heading says
     /// which of its two jobs the panel is doing.</summary>
@@ -40,6 +44,7 @@ public sealed class UI_Pause : UIPanelBase
         base.F_显示();
         var 在游戏中 = _在游戏中;
         _Btn_重新开始本关卡?.Node.SetActive(在游戏中);
+        UI_PauseLayout.PlaceButtons(this, 在游戏中);
         if (_Text_标题 is not null)
             _Text_标题.Content = 在游戏中 ? "暂停" : "设置";
     }

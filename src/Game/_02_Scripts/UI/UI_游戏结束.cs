@@ -12,7 +12,7 @@ public sealed class UI_游戏结束 : UIPanelBase
     private const int FirstLoss = 200;
 
     public const string _State_游戏结束 = "游戏结束";
-    public const string _Format_时间 = "现在是{0:F0}:{1:F0}";
+    public const string _Format_时间 = "现在是{0:F0}:{1:00}";
     public const string _Format_金钱 = "拥有资金:{0}元";
 
     public Button _Btn_重新开始本关卡 = null!;

@@ -20,7 +20,21 @@ public sealed class GameClockTests : IDisposable
         _rig.H.Step(frames);
 
         Assert.Equal(minutes, _rig.Minutes);
-        Assert.Equal($"7:{minutes}", _rig.Hud._Text_时间.Content);
+        Assert.Equal($"7:{minutes:00}", _rig.Hud._Text_时间.Content);
+    }
+
+    [Theory]
+    [InlineData(9f, 5f, "9:05")]
+    [InlineData(7f, 0f, "7:00")]
+    [InlineData(10f, 30f, "10:30")]
+    public void The_clock_shows_minutes_with_two_digits(float hour, float minute, string shown)
+    {
+        _rig.Data.F_Set_修改的数值类型(Enum_修改属性.时间_时, hour);
+        _rig.Data.F_Set_修改的数值类型(Enum_修改属性.时间_分, minute);
+
+        _rig.Hud.F_显示();
+
+        Assert.Equal(shown, _rig.Hud._Text_时间.Content);
     }
 
     [Fact]
@@ -32,7 +46,7 @@ public sealed class GameClockTests : IDisposable
 
         _rig.H.Step(301);
 
-        Assert.Equal("8:0", _rig.Hud._Text_时间.Content);
+        Assert.Equal("8:00", _rig.Hud._Text_时间.Content);
     }
 
     [Fact]

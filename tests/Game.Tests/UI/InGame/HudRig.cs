@@ -5,7 +5,7 @@ using Game.Tests.Data;
 namespace Game.Tests.UI.InGame;
 
 /// <summary>The game's UI root over a fresh save at 60 frames a second, with the HUD started but not
-/// shown. The clock starts at 7:0.</summary>
+/// shown. The clock starts at 7:00.</summary>
 internal sealed class HudRig : IDisposable
 {
     /// <param name="secondsPerMinute">Written into the exam table before the HUD's start step reads it.</param>

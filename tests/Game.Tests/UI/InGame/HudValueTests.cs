@@ -22,8 +22,9 @@ public sealed class HudValueTests : IDisposable
     [InlineData(Enum_修改属性.小明身高, 1.6f, "1.6")]
     [InlineData(Enum_修改属性.小明体重, 50f, "50")]
     [InlineData(Enum_修改属性.小明体重, 1234567f, "1234567")]
-    [InlineData(Enum_修改属性.时间_时, 8f, "8:0")]
-    [InlineData(Enum_修改属性.时间_分, 5f, "7:5")]
+    [InlineData(Enum_修改属性.时间_时, 8f, "8:00")]
+    [InlineData(Enum_修改属性.时间_分, 5f, "7:05")]
+    [InlineData(Enum_修改属性.时间_分, 0f, "7:00")]
     public void A_change_of_a_shown_value_rewrites_its_text_at_once(Enum_修改属性 id, float value, string text)
     {
         _rig.Hud.F_显示();
@@ -95,7 +96,7 @@ public sealed class HudValueTests : IDisposable
         _rig.H.Step(301);
 
         Assert.Equal("0", _rig.Hud._Text_金钱.Content);
-        Assert.Equal("0:1", _rig.Hud._Text_时间.Content);
+        Assert.Equal("0:01", _rig.Hud._Text_时间.Content);
         Assert.Single(_rig.Log.Messages(LogLevel.Warning), m => m.Contains("HUD"));
         Assert.Empty(_rig.Errors);
     }

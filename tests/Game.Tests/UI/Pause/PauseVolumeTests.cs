@@ -66,6 +66,33 @@ public sealed class PauseVolumeTests
         Assert.Equal(0.9f, reopened.GetFloat(EffectsKey));
     }
 
+    [Theory]
+    [InlineData("panel open")]
+    [InlineData("restart wipe covering")]
+    [InlineData("after the restart, panel hidden")]
+    public void Closing_the_game_keeps_a_volume_just_set_whatever_is_on_screen(string moment)
+    {
+        using var rig = new PanelRig(Stored(0.5f, 0.5f));
+        rig.EnterLevel();
+        var pause = rig.Panel<UI_Pause>();
+        pause.F_显示();
+        pause._Slider_音乐.Value = 0.2f;
+        pause._Slider_音效.Value = 0.7f;
+        if (moment != "panel open")
+        {
+            pause.F_Btn_重新开始本关卡();
+            rig.H.StepSeconds(moment == "restart wipe covering" ? 0.2f : 2f);
+        }
+        // Something set later than the panel's last store, as a drag after a hide would.
+        pause._Slider_音乐.Value = 0.3f;
+
+        rig.H.Quit();
+
+        var reopened = new Preferences(rig.H.Host.Preferences.FilePath);
+        Assert.Equal(0.3f, reopened.GetFloat(MusicKey));
+        Assert.Equal(0.7f, reopened.GetFloat(EffectsKey));
+    }
+
     [Fact]
     public void On_a_first_start_the_next_hide_stores_full_volume_for_both()
     {

@@ -71,11 +71,12 @@ public sealed class ResultPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8f, 5f, 12.5f, "现在是8:5", "拥有资金:12.5元")]
+    [InlineData(8f, 5f, 12.5f, "现在是8:05", "拥有资金:12.5元")]
     [InlineData(7f, 59.4f, 0f, "现在是7:59", "拥有资金:0元")]
-    [InlineData(9f, 0f, 5000f, "现在是9:0", "拥有资金:5000元")]
-    [InlineData(10.6f, 7.5f, -3f, "现在是11:8", "拥有资金:-3元")]
-    public void Both_pages_show_the_live_time_rounded_without_leading_zeros_and_the_money(float hour, float minute, float money, string time, string cash)
+    [InlineData(9f, 0f, 5000f, "现在是9:00", "拥有资金:5000元")]
+    [InlineData(9f, 5f, 1f, "现在是9:05", "拥有资金:1元")]
+    [InlineData(10.6f, 7.5f, -3f, "现在是11:08", "拥有资金:-3元")]
+    public void Both_pages_show_the_live_time_rounded_with_two_digit_minutes_and_the_money(float hour, float minute, float money, string time, string cash)
     {
         Data.F_Set_修改的数值类型(Enum_修改属性.时间_时, hour);
         Data.F_Set_修改的数值类型(Enum_修改属性.时间_分, minute);
