@@ -1,4 +1,5 @@
 using Engine.Core;
+
 using Raylib_cs;
 
 namespace Engine.Backends;
@@ -25,6 +26,8 @@ public static class RaylibBackend
         host.Platform = platform;
         host.Audio.Open(new RaylibAudio());
         var renderer = new RaylibRenderer();
+        // Art waiting to be painted is painted on spare cores while the game runs.
+        Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 6));
         var frames = 0;
         void Present()
         {
@@ -57,6 +60,7 @@ public static class RaylibBackend
         finally
         {
             host.Draw -= Present;
+            Engine.Rendering.PaintAhead.Enable(0);
             host.Audio.Close();
             renderer.Dispose();
             Raylib.CloseWindow();

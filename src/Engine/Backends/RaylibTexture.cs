@@ -10,6 +10,7 @@ internal sealed unsafe class RaylibTexture
 {
     private readonly WeakReference<Texture> _owner;
     private bool? _smooth;
+    private int _uploadedPieces;
 
     private RaylibTexture(Texture owner, Texture2D texture, RenderTexture2D target, bool isTarget)
     {
@@ -35,8 +36,17 @@ internal sealed unsafe class RaylibTexture
 
     public static RaylibTexture CreateImage(Texture texture)
     {
-        var image = texture.Image!;
         Texture2D gpu;
+        if (texture.Page is { IsMaterialized: false })
+        {
+            // An atlas page starts blank; its pieces follow one by one as they arrive.
+            var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var blank = new RaylibTexture(texture, gpu, default, isTarget: false);
+            blank.Refresh(texture);
+            return blank;
+        }
+        var image = texture.HoldsImage ? texture.Image! : texture.PixelsForUpload();
         fixed (byte* pixels = image.Pixels)
             gpu = Raylib.LoadTextureFromImage(Wrap(image, pixels));
         return new RaylibTexture(texture, gpu, default, isTarget: false);
@@ -48,11 +58,29 @@ internal sealed unsafe class RaylibTexture
         return new RaylibTexture(texture, target.Texture, target, isTarget: true);
     }
 
-    /// <summary>Uploads the pixels again (same size: textures never resize).</summary>
+    /// <summary>Uploads what changed (same size: textures never resize): an atlas page's new pieces,
+    /// else the whole image.</summary>
     public void Refresh(Texture texture)
     {
-        fixed (byte* pixels = texture.Image!.Pixels)
-            Raylib.UpdateTexture(Texture, pixels);
+        if (texture.Page is { IsMaterialized: false } page)
+        {
+            var placed = page.Placed;
+            for (; _uploadedPieces < placed.Count; _uploadedPieces++)
+            {
+                var piece = placed[_uploadedPieces];
+                // The pixels are painted now unless a worker did; afterwards only the GPU has them.
+                var bordered = AtlasPage.Bordered(piece.Job.Take());
+                var rect = new Rectangle(piece.X - AtlasPage.Border, piece.Y - AtlasPage.Border, bordered.Width, bordered.Height);
+                fixed (byte* pixels = bordered.Pixels)
+                    Raylib.UpdateTextureRec(Texture, rect, pixels);
+            }
+        }
+        else
+        {
+            var image = texture.HoldsImage ? texture.Image! : texture.PixelsForUpload();
+            fixed (byte* pixels = image.Pixels)
+                Raylib.UpdateTexture(Texture, pixels);
+        }
         Version = texture.Version;
     }
 

@@ -362,4 +362,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal([HookRecorder.Physics, HookRecorder.Physics, HookRecorder.Physics, Frame, Frame, Frame, Late, Late, Late], calls.Select(c => c.Split(':')[1]));
         Assert.Equal(9, calls.Distinct().Count());
     }
+
+    [Fact]
+    public void Components_that_never_started_under_a_hidden_node_cost_no_allocation_per_frame()
+    {
+        using var h = HeadlessHost.Create(delta: Step);
+        var hidden = h.Host.Spawn("hidden");
+        hidden.SetActive(false);
+        for (var i = 0; i < 300; i++)
+            h.Host.Spawn($"n{i}", hidden).Add<Probe>();
+        var shown = h.Host.Spawn("shown").Add<Probe>();
+        h.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(shown.IsStarted);
+        Assert.Equal(0, allocated);
+        hidden.SetActive(true);
+        h.Step();
+        Assert.All(hidden.GetAllInChildren<Probe>(), p => Assert.True(p.IsStarted));
+    }
 }
