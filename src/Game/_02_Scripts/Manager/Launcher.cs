@@ -71,21 +71,24 @@ public sealed class Launcher : Component
 
     protected override void OnStart() => StartRoutine(F_启动());
 
+    // The managers in their fixed order, one a frame inside the load, so the loading screen is up
+    // from the first frame and its number climbs as they are built.
+    private static readonly Action[] ManagerSteps =
+    [
+        () => _ = Mgr_Data.Instance,
+        () => _ = Mgr_Camera.Instance,
+        () => _ = Mgr_Input.Instance,
+        () => _ = Mgr_Game.Instance,
+        () => _ = Mgr_Map.Instance,
+        () => _ = Mgr_UI.Instance,
+        () => _ = Mgr_Audio.Instance,
+    ];
+
     private IEnumerator F_启动()
     {
-        _ = Mgr_Data.Instance;
-        _ = Mgr_Camera.Instance;
-        _ = Mgr_Input.Instance;
-        _ = Mgr_Game.Instance;
-        _ = Mgr_Map.Instance;
-        _ = Mgr_UI.Instance;
-        _ = Mgr_Audio.Instance;
-        yield return Wait.Seconds(0.1f);
-
-        var load = Host.Scenes.LoadAsync(GameScene);
+        var load = Host.Scenes.LoadAsync(GameScene, ManagerSteps);
         load.AllowActivation = false;
         Log.Info(Area, ProgressText);
-        F_显示进度(ProgressText);
         if (_Slider_进度 is not null)
             _Slider_进度.Value = 0f;
         while (load.Progress < HeldProgress)
@@ -93,6 +96,7 @@ public sealed class Launcher : Component
             F_显示进度(string.Format(CultureInfo.InvariantCulture, ProgressFormat, F_进度百分比(load.Progress)));
             yield return null;
         }
+        yield return Wait.Seconds(0.1f);
 
         if (_Slider_进度 is { } bar)
             Host.Tweens.To(() => bar.Value, v => bar.Value = v, 1f, FillSeconds).SetEase(Ease.Linear).SetTarget(bar);
