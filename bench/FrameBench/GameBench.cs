@@ -65,6 +65,7 @@ internal static class GameBench
                     Begin(Phase.Menu);
                     break;
                 case Phase.Menu when now - menuAt >= MenuSeconds:
+                    lines.Add(string.Create(inv, $"menumemory={PeakResidentMb():F0}"));
                     pendingAtClick = PaintAhead.Pending;
                     Begin(Phase.Enter);
                     host.FindAny<UI_MainMenu>()!.F_Btn_开始游戏();
@@ -107,6 +108,7 @@ internal static class GameBench
                 case Phase.Stay when now - inMapSince >= SecondsInMap:
                     lines.Add(string.Create(inv, $"memory={PeakResidentMb():F0} {Environment.WorkingSet / 1048576.0:F0} {GC.GetTotalMemory(false) / 1048576.0:F0}"));
                     lines.Add($"pending={pendingAtClick}");
+                    lines.Add($"pages={host.Rendering.Atlas.Pages.Count}");
                     Begin(Phase.Done);
                     host.Platform.Quit();
                     break;

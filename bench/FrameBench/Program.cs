@@ -128,7 +128,8 @@ void Game()
     Console.WriteLine(string.Create(inv, $"  allocations on the main thread: {D(a[0]):F1} bytes a frame, {a[1]} gen-0 collections over those frames"));
     Check(D(a[0]) == 0, "a settled map allocates nothing per frame");
     var m = r["memory"].Split(' ');
-    Console.WriteLine($"  memory after 30 s in a map: peak resident {m[0]} MB (now {m[1]} MB, managed heap {m[2]} MB)");
+    Console.WriteLine($"  memory: peak resident {r.GetValueOrDefault("menumemory", "?")} MB at the menu; after 30 s in a map peak {m[0]} MB "
+        + $"(now {m[1]} MB, managed heap {m[2]} MB, {r.GetValueOrDefault("pages", "?")} atlas pages)");
     Check(D(m[0]) <= 200, "peak memory at most 200 MB");
 }
 

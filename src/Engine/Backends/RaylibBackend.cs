@@ -28,6 +28,7 @@ public static class RaylibBackend
         var renderer = new RaylibRenderer();
         // Art waiting to be painted is painted on spare cores while the game runs.
         Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 6));
+        host.Rendering.Atlas.QueueWaiting();
         var frames = 0;
         void Present()
         {

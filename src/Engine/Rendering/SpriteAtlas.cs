@@ -66,6 +66,14 @@ public sealed class SpriteAtlas
         return new Sprite(page.Texture, new Rect(piece.X, piece.Y, job.Width, job.Height), pivot, pixelsPerUnit, name) { Piece = piece };
     }
 
+    /// <summary>Queues every piece still waiting for the paint-ahead workers (art kept a place before
+    /// they were turned on).</summary>
+    public void QueueWaiting()
+    {
+        foreach (var piece in _waiting)
+            PaintAhead.Enqueue(piece.Job);
+    }
+
     /// <summary>Hands pieces painted ahead to their pages, a few each frame, so they reach the GPU
     /// before they are needed and their pixels leave memory.</summary>
     public void PlaceReady()

@@ -48,6 +48,9 @@ public static class PlayerTemplate
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(Path, Build);
         host.Templates.Register(SmokePath, BuildSmoke);
+        // The boy's parts keep their atlas places now, so the window paints them ahead of his first
+        // appearance instead of in the frame he enters.
+        _ = XiaoMingArt.For(host);
     }
 
     private static void Build(Node root)
