@@ -193,11 +193,43 @@ public abstract class Component
         Invoke(OnStart, "start");
     }
 
-    internal void RunPhysicsStep() => Invoke(OnPhysicsStep, "physics step");
+    // The per-frame hooks call their method directly: a method group turned into a delegate would
+    // allocate on every call.
+    internal void RunPhysicsStep()
+    {
+        try
+        {
+            OnPhysicsStep();
+        }
+        catch (Exception e)
+        {
+            Report(e, "physics step");
+        }
+    }
 
-    internal void RunUpdate() => Invoke(OnUpdate, "frame");
+    internal void RunUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception e)
+        {
+            Report(e, "frame");
+        }
+    }
 
-    internal void RunLateUpdate() => Invoke(OnLateUpdate, "late frame");
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            OnLateUpdate();
+        }
+        catch (Exception e)
+        {
+            Report(e, "late frame");
+        }
+    }
 
     // Contact hooks run every physics step while things touch: no delegate per call.
     internal void RunContact(ContactKind kind, Collider2D other, in Collision2D collision)
@@ -256,7 +288,10 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Log.Fault("loop", $"{name} hook of {GetType().Name} on '{Node.Path}' threw: {e}");
+            Report(e, name);
         }
     }
+
+    private void Report(Exception e, string name) =>
+        Log.Fault("loop", $"{name} hook of {GetType().Name} on '{Node.Path}' threw: {e}");
 }

@@ -121,11 +121,14 @@ public sealed class GameHost : IDisposable
     /// scenes; which one, when there are several, is not defined.</summary>
     public T? FindAny<T>() where T : class
     {
-        foreach (var scene in Scenes.Loaded)
+        var scenes = Scenes.LoadedList;
+        for (var s = 0; s <= scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            // The persistent scene last, as Loaded lists it.
+            var roots = (s < scenes.Count ? scenes[s] : Scenes.Persistent).RootList;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (root.GetInChildren<T>() is { } found)
+                if (roots[i].GetInChildren<T>() is { } found)
                     return found;
             }
         }

@@ -30,6 +30,9 @@ public sealed class SceneManager
     /// <summary>The loaded scenes, the persistent one last.</summary>
     public IEnumerable<Scene> Loaded => _loaded.Append(Persistent);
 
+    // The loaded scenes without the persistent one, for walks that must not allocate.
+    internal List<Scene> LoadedList => _loaded;
+
     /// <summary>Registers how a scene is built; loading runs the builder on the fresh scene.</summary>
     public void Register(string name, Action<Scene> build)
     {
