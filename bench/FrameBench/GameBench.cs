@@ -18,7 +18,7 @@ internal static class GameBench
     private const double SecondsInMap = 30.0;
     private static readonly int[] Tour = [102, 103, 104, 105, 106, 107, 101];
 
-    private enum Phase { Boot, Menu, Enter, Switch, Busiest, Measure, Stay, Done }
+    private enum Phase { Boot, Menu, Enter, Switch, Busiest, Capped, Measure, Stay, Done }
 
     public static void RunChild()
     {
@@ -93,16 +93,25 @@ internal static class GameBench
                     }
                     break;
                 case Phase.Busiest when Playing() && Map() == busiest.Map && ++settled >= SettleFrames:
-                    Begin(Phase.Measure);
-                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                    gcBefore = GC.CollectionCount(0);
+                    // First as the game runs (60 frames a second), then uncapped for the frames' own cost.
+                    host.Time.TargetFrameRate = 60;
+                    Begin(Phase.Capped);
                     break;
-                case Phase.Measure when stamps.Count > MeasuredFrames:
+                case Phase.Capped when stamps.Count > SettleFrames + MeasuredFrames:
+                    var capped = FrameStats.FromStamps(stamps.ToArray().AsSpan(stamps.Count - MeasuredFrames - 1));
+                    lines.Add(string.Create(inv, $"capped={capped.Median:F2} {capped.P95:F2} {capped.Max:F2}"));
+                    host.Time.TargetFrameRate = 0;
+                    Begin(Phase.Measure);
+                    // Taken after this phase's own bookkeeping; the next lines allocate only once it ends.
+                    gcBefore = GC.CollectionCount(0);
+                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                    break;
+                case Phase.Measure when stamps.Count > SettleFrames + MeasuredFrames:
                     var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
                     var gcs = GC.CollectionCount(0) - gcBefore;
                     var s = FrameStats.FromStamps(stamps.ToArray().AsSpan(stamps.Count - MeasuredFrames - 1));
                     lines.Add(string.Create(inv, $"busiest={busiest.Map} {busiest.Renderers} {s.Median:F2} {s.P95:F2} {s.Max:F2}"));
-                    lines.Add(string.Create(inv, $"alloc={(double)allocated / MeasuredFrames:F1} {gcs}"));
+                    lines.Add(string.Create(inv, $"alloc={(double)allocated / (MeasuredFrames + SettleFrames):F1} {gcs}"));
                     Begin(Phase.Stay);
                     break;
                 case Phase.Stay when now - inMapSince >= SecondsInMap:

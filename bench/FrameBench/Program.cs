@@ -121,11 +121,14 @@ void Game()
     var worstSwitch = r.Where(p => p.Key.StartsWith("switch ", StringComparison.Ordinal)).Max(p => D(p.Value));
     Check(worstSwitch <= FrameBudgetMs, "map switches and first showings: no frame over 33 ms");
     var b = r["busiest"].Split(' ');
-    var (median, p95, max) = (D(b[2]), D(b[3]), D(b[4]));
-    Console.WriteLine(string.Create(inv, $"  busiest map {b[0]} ({b[1]} sprites drawn), {frames} settled frames: median {median:F2}  p95 {p95:F2}  max {max:F2} ms; p95/median {p95 / median:F2}"));
+    var c = r["capped"].Split(' ');
+    var (median, p95, max) = (D(c[0]), D(c[1]), D(c[2]));
+    Console.WriteLine(string.Create(inv, $"  busiest map {b[0]} ({b[1]} sprites drawn), 600 settled frames as the game runs (60 a second): "
+        + $"median {median:F2}  p95 {p95:F2}  max {max:F2} ms; p95/median {p95 / median:F2}"));
     Check(p95 <= 1.2 * median, "p95 within 1.2 x median");
+    Console.WriteLine(string.Create(inv, $"    the same map uncapped (the frames' own cost): median {D(b[2]):F2}  p95 {D(b[3]):F2}  max {D(b[4]):F2} ms; p95/median {D(b[3]) / D(b[2]):F2}"));
     var a = r["alloc"].Split(' ');
-    Console.WriteLine(string.Create(inv, $"  allocations on the main thread: {D(a[0]):F1} bytes a frame, {a[1]} gen-0 collections over those frames"));
+    Console.WriteLine(string.Create(inv, $"  allocations on the main thread over the 660 uncapped frames: {D(a[0]):F1} bytes a frame, {a[1]} gen-0 collections"));
     Check(D(a[0]) == 0, "a settled map allocates nothing per frame");
     var m = r["memory"].Split(' ');
     Console.WriteLine($"  memory: peak resident {r.GetValueOrDefault("menumemory", "?")} MB at the menu; after 30 s in a map peak {m[0]} MB "

@@ -34,6 +34,7 @@ public static class RaylibBackend
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
+            renderer.UploadPlaced(host.Rendering.Atlas);
             renderer.Execute(host.Rendering.Queue, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.CaptureFrame > 0 && frames + 1 == options.CaptureFrame && options.CapturePath is { } path)
                 Capture(path);

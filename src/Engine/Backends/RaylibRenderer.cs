@@ -93,6 +93,19 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             PurgeUnreachable();
     }
 
+    /// <summary>Sends the atlas's newly placed pieces to the GPU, drawn this frame or not, so art
+    /// painted ahead leaves memory and the first showing of a map uploads nothing.</summary>
+    public void UploadPlaced(SpriteAtlas atlas)
+    {
+        var pages = atlas.Pages;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (page.Page is { Placed.Count: > 0 } && (!_textures.TryGetValue(page.Id, out var gpu) || gpu.Version != page.Version))
+                Upload(page);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var t in _textures.Values)

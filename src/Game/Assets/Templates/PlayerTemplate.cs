@@ -53,6 +53,14 @@ public static class PlayerTemplate
         _ = XiaoMingArt.For(host);
     }
 
+    /// <summary>Builds one boy off-scene and throws him away (nothing wakes), so the code that builds
+    /// him is compiled before the frame the game is entered in.</summary>
+    public static void Rehearse(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Build(Path).Destroy();
+    }
+
     private static void Build(Node root)
     {
         root.Tag = PlayerTag;

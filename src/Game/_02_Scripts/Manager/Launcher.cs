@@ -72,13 +72,18 @@ public sealed class Launcher : Component
     protected override void OnStart() => StartRoutine(F_启动());
 
     // The managers in their fixed order, one a frame inside the load, so the loading screen is up
-    // from the first frame and its number climbs as they are built.
-    private static readonly Action[] ManagerSteps =
+    // from the first frame and its number climbs as they are built. With the game's manager the boy
+    // is built once off-scene, so entering the game does not pay for compiling that code.
+    private Action[] ManagerSteps() =>
     [
         () => _ = Mgr_Data.Instance,
         () => _ = Mgr_Camera.Instance,
         () => _ = Mgr_Input.Instance,
-        () => _ = Mgr_Game.Instance,
+        () =>
+        {
+            _ = Mgr_Game.Instance;
+            PlayerTemplate.Rehearse(Host);
+        },
         () => _ = Mgr_Map.Instance,
         () => _ = Mgr_UI.Instance,
         () => _ = Mgr_Audio.Instance,
@@ -86,7 +91,7 @@ public sealed class Launcher : Component
 
     private IEnumerator F_启动()
     {
-        var load = Host.Scenes.LoadAsync(GameScene, ManagerSteps);
+        var load = Host.Scenes.LoadAsync(GameScene, ManagerSteps());
         load.AllowActivation = false;
         Log.Info(Area, ProgressText);
         if (_Slider_进度 is not null)
