@@ -22,13 +22,14 @@ internal static class BootBench
         var mainMs = (DateTime.UtcNow - started).TotalMilliseconds;
         var clock = Stopwatch.StartNew();
         using var prefs = new TempFolder();
-        double windowMs = -1, firstFrameMs = -1, loadedMs = -1, menuMs = -1;
+        double hostMs = -1, windowMs = -1, firstFrameMs = -1, loadedMs = -1, menuMs = -1;
         var loadingFirst = false;
         var texts = new List<string>();
         var stamps = new List<long>();
         using (var host = GameBoot.CreateHost(preferencesPath: prefs.File("prefs.json")))
         {
             GameBoot.Boot(host);
+            hostMs = clock.Elapsed.TotalMilliseconds;
             host.BeforePhysics += () =>
             {
                 stamps.Add(Stopwatch.GetTimestamp());
@@ -60,6 +61,7 @@ internal static class BootBench
         var worst = FrameStats.FromStamps(stamps.ToArray()).Max;
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"main={mainMs:F0}"));
+        Console.WriteLine(string.Create(inv, $"host={mainMs + hostMs:F0}"));
         Console.WriteLine(string.Create(inv, $"window={mainMs + windowMs:F0}"));
         Console.WriteLine(string.Create(inv, $"first={mainMs + firstFrameMs:F0}"));
         Console.WriteLine(string.Create(inv, $"loaded={mainMs + loadedMs:F0}"));

@@ -92,8 +92,8 @@ void Boot()
         double V(string k) => double.Parse(r.GetValueOrDefault(k, "-1"), inv);
         var window = V("window");
         Console.WriteLine(string.Create(inv,
-            $"  run {round}: runtime up {V("main"),5:F0}, window open {window,5:F0}, first frame {V("first"),5:F0} (+{V("first") - window:F0}), "
-            + $"load done {V("loaded"),5:F0}, menu interactive {V("menu"),5:F0} (+{V("menu") - window:F0} after the window opened); worst boot frame {V("worst"):F1}"));
+            $"  run {round}: runtime up {V("main"):F0}, engine built {V("host"):F0}, window open {window:F0}, first frame {V("first"):F0} (+{V("first") - window:F0}), "
+            + $"bar starts filling {V("loaded"):F0}, menu interactive {V("menu"):F0} (+{V("menu") - window:F0} after the window opened); worst boot frame {V("worst"):F1} ms"));
         Console.WriteLine($"    loading text: {r.GetValueOrDefault("texts", "?")}");
         Check(r.GetValueOrDefault("loadingfirst") == "True" && V("first") - window <= 300, "the first frame is the loading screen, within 300 ms of the window opening");
         Check(V("menu") - window <= BootBench.PrescribedMs + 200, "menu interactive within 1300 ms of the window opening");
