@@ -134,7 +134,7 @@ internal static class GameBench
     }
 
     // The high-water mark of the process's resident memory, as the kernel counts it.
-    private static double PeakResidentMb()
+    public static double PeakResidentMb()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {

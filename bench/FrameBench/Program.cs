@@ -21,6 +21,10 @@ switch (mode)
     case "boot-child":
         BootBench.RunChild();
         return 0;
+    case "bare-child":
+        BareLoop.Run(oneAtlas: true, frames, Warmup);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"memory={GameBench.PeakResidentMb():F0}"));
+        return 0;
     case "game-child":
         GameBench.RunChild();
         return 0;
@@ -134,6 +138,7 @@ void Game()
     Console.WriteLine($"  memory: peak resident {r.GetValueOrDefault("menumemory", "?")} MB at the menu; after 30 s in a map peak {m[0]} MB "
         + $"(now {m[1]} MB, managed heap {m[2]} MB, {r.GetValueOrDefault("pages", "?")} atlas pages)");
     Check(D(m[0]) <= 200, "peak memory at most 200 MB");
+    Console.WriteLine($"    for scale: a bare Raylib-cs loop drawing the bench scene from one atlas page peaks at {Child("bare-child").GetValueOrDefault("memory", "?")} MB");
 }
 
 // Runs a part in a fresh process and reads its key=value lines.

@@ -38,6 +38,10 @@ public sealed class PaintJob
         return new PaintJob(image);
     }
 
+    /// <summary>The texture of its own the job paints for, if any: once painted ahead it is offered to
+    /// the renderer, so its pixels reach the GPU before it is first drawn.</summary>
+    internal Texture? Owner { get; set; }
+
     /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
@@ -84,6 +88,7 @@ public sealed class PaintJob
 public static class PaintAhead
 {
     private static readonly ConcurrentQueue<PaintJob> Queue = new();
+    private static readonly ConcurrentQueue<Texture> Painted = new();
     private static int _workers;
     private static int _running;
 
@@ -98,7 +103,10 @@ public static class PaintAhead
     {
         Volatile.Write(ref _workers, Math.Max(0, workers));
         if (workers <= 0)
+        {
             Queue.Clear();
+            Painted.Clear();
+        }
         Wake();
     }
 
@@ -111,6 +119,9 @@ public static class PaintAhead
         Queue.Enqueue(job);
         Wake();
     }
+
+    /// <summary>A texture of its own whose pixels a worker painted, for the renderer to upload.</summary>
+    public static bool TryTakePainted(out Texture texture) => Painted.TryDequeue(out texture!);
 
     private static void Wake()
     {
@@ -135,6 +146,8 @@ public static class PaintAhead
                 try
                 {
                     job.Prepare();
+                    if (job.Owner is { } texture)
+                        Painted.Enqueue(texture);
                 }
                 catch (Exception e)
                 {

@@ -70,8 +70,10 @@ public sealed class Texture
     public static Texture FromJob(PaintJob job)
     {
         ArgumentNullException.ThrowIfNull(job);
+        var texture = new Texture(job.Width, job.Height, null, job, isRenderTarget: false);
+        job.Owner = texture;
         PaintAhead.Enqueue(job);
-        return new Texture(job.Width, job.Height, null, job, isRenderTarget: false);
+        return texture;
     }
 
     internal static Texture ForPage(AtlasPage page) =>

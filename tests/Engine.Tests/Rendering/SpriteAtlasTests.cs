@@ -182,6 +182,27 @@ public sealed class LazyArtTests : IDisposable
     }
 
     [Fact]
+    public void A_texture_of_its_own_painted_ahead_is_offered_for_upload()
+    {
+        PaintAhead.Enable(2);
+        var job = Counted(4, Color.White, () => { });
+        var texture = Texture.FromJob(job);
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var offered = false;
+        while (!offered && DateTime.UtcNow < deadline)
+        {
+            // Other tests may paint ahead at the same time: look for this texture among the offers.
+            while (PaintAhead.TryTakePainted(out var t))
+                offered |= ReferenceEquals(t, texture);
+            Thread.Sleep(5);
+        }
+
+        Assert.True(offered);
+        Assert.True(job.IsReady);
+    }
+
+    [Fact]
     public void A_job_that_paints_the_wrong_size_is_refused()
     {
         var job = new PaintJob(4, 4, () => new PixelImage(5, 4));
