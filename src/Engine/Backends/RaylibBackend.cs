@@ -26,8 +26,9 @@ public static class RaylibBackend
         host.Platform = platform;
         host.Audio.Open(new RaylibAudio());
         var renderer = new RaylibRenderer();
-        // Art waiting to be painted is painted on spare cores while the game runs.
-        Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 6));
+        // Art waiting to be painted is painted on spare cores while the game runs; two workers finish
+        // well before the menu and keep the memory the painting passes through low.
+        Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 2));
         host.Rendering.Atlas.QueueWaiting();
         var frames = 0;
         void Present()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Rendering;
 using Texture = Engine.Rendering.Texture;
 using Raylib_cs;
@@ -69,10 +70,7 @@ internal sealed unsafe class RaylibTexture
             {
                 var piece = placed[_uploadedPieces];
                 // The pixels are painted now unless a worker did; afterwards only the GPU has them.
-                var bordered = AtlasPage.Bordered(piece.Job.Take());
-                var rect = new Rectangle(piece.X - AtlasPage.Border, piece.Y - AtlasPage.Border, bordered.Width, bordered.Height);
-                fixed (byte* pixels = bordered.Pixels)
-                    Raylib.UpdateTextureRec(Texture, rect, pixels);
+                UploadPiece(piece.Job.Take(), piece.X, piece.Y);
             }
         }
         else
@@ -82,6 +80,40 @@ internal sealed unsafe class RaylibTexture
                 Raylib.UpdateTexture(Texture, pixels);
         }
         Version = texture.Version;
+    }
+
+    // The image, then its edge rows and columns repeated one pixel outside it, so smooth sampling at
+    // the edge never reads a neighbour; the strips are small, the image is sent as it is.
+    private void UploadPiece(PixelImage image, int x, int y)
+    {
+        int w = image.Width, h = image.Height;
+        var px = image.Pixels;
+        fixed (byte* pixels = px)
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), pixels);
+        var strip = ArrayPool<byte>.Shared.Rent((Math.Max(w, h) + 2) * 4);
+        try
+        {
+            fixed (byte* s = strip)
+            {
+                foreach (var (row, at) in (ReadOnlySpan<(int, int)>)[(0, y - 1), (h - 1, y + h)])
+                {
+                    Array.Copy(px, row * w * 4, strip, 4, w * 4);
+                    Array.Copy(px, row * w * 4, strip, 0, 4);
+                    Array.Copy(px, (row * w + w - 1) * 4, strip, (w + 1) * 4, 4);
+                    Raylib.UpdateTextureRec(Texture, new Rectangle(x - 1, at, w + 2, 1), s);
+                }
+                foreach (var (column, at) in (ReadOnlySpan<(int, int)>)[(0, x - 1), (w - 1, x + w)])
+                {
+                    for (var r = 0; r < h; r++)
+                        Array.Copy(px, (r * w + column) * 4, strip, r * 4, 4);
+                    Raylib.UpdateTextureRec(Texture, new Rectangle(at, y, 1, h), s);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(strip);
+        }
     }
 
     public void Filter(bool smooth)

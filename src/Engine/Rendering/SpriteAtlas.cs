@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>Packs many painted images into a few large textures, so sprites from it draw in one
 /// batch: switching textures costs far more than drawing pixels on a software renderer. Images go in
-/// rows; a full page opens the next. Each image's border pixels are repeated around it, so smooth
+/// rows, each where it fits most snugly; a full page opens the next. Each image's border pixels are repeated around it, so smooth
 /// sampling never pulls in a neighbour. A place is kept for art at once, but it is painted only when
 /// first drawn (or earlier, ahead of need), and the backend uploads only the pieces that arrived.</summary>
 public sealed class SpriteAtlas
@@ -18,7 +18,10 @@ public sealed class SpriteAtlas
 
     private readonly List<Texture> _pages = [];
     private readonly List<AtlasPiece> _waiting = [];
-    private int _x, _y, _rowHeight;
+    // Rows of the open page: an image goes into the row it fits most snugly, else a new row opens
+    // below the last; only the newest page stays open, so one map's art stays on few pages.
+    private readonly List<(int Y, int Height, int X)> _rows = [];
+    private int _nextRowY;
 
     /// <summary>An empty atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
     public SpriteAtlas(int pageSize = DefaultPageSize)
@@ -55,12 +58,16 @@ public sealed class SpriteAtlas
         var h = job.Height + 2 * AtlasPage.Border;
         if (w > PageSize || h > PageSize)
             return new Sprite(Texture.FromJob(job), new Rect(0, 0, job.Width, job.Height), pivot, pixelsPerUnit, name);
-        if (_pages.Count == 0 || !Fits(w, h))
+        var row = _pages.Count == 0 ? -1 : FindRow(w, h);
+        if (row < 0)
+        {
             NewPage();
+            row = FindRow(w, h);
+        }
+        var (y, height, x) = _rows[row];
+        _rows[row] = (y, height, x + w);
         var page = _pages[^1].Page!;
-        var piece = page.Reserve(_x + AtlasPage.Border, _y + AtlasPage.Border, job);
-        _x += w;
-        _rowHeight = Math.Max(_rowHeight, h);
+        var piece = page.Reserve(x + AtlasPage.Border, y + AtlasPage.Border, job);
         _waiting.Add(piece);
         PaintAhead.Enqueue(job);
         return new Sprite(page.Texture, new Rect(piece.X, piece.Y, job.Width, job.Height), pivot, pixelsPerUnit, name) { Piece = piece };
@@ -100,23 +107,38 @@ public sealed class SpriteAtlas
             _waiting.RemoveAll(static p => p.IsPlaced);
     }
 
-    private bool Fits(int w, int h)
+    // The open page's row with room for w x h that wastes the least height, else the bottom row grown,
+    // else a new row; -1 when the page is full.
+    private int FindRow(int w, int h)
     {
-        if (_x + w > PageSize)
+        var best = -1;
+        for (var i = 0; i < _rows.Count; i++)
         {
-            _x = 0;
-            _y += _rowHeight;
-            _rowHeight = 0;
+            var (_, height, x) = _rows[i];
+            if (h <= height && x + w <= PageSize && (best < 0 || height < _rows[best].Height))
+                best = i;
         }
-        return _y + h <= PageSize;
+        if (best >= 0)
+            return best;
+        // The bottom row may grow taller while nothing lies below it.
+        if (_rows.Count > 0 && _rows[^1] is var (y, _, lastX) && lastX + w <= PageSize && y + h <= PageSize)
+        {
+            _rows[^1] = (y, h, lastX);
+            _nextRowY = y + h;
+            return _rows.Count - 1;
+        }
+        if (_nextRowY + h > PageSize || w > PageSize)
+            return -1;
+        _rows.Add((_nextRowY, h, 0));
+        _nextRowY += h;
+        return _rows.Count - 1;
     }
 
     private void NewPage()
     {
         _pages.Add(new AtlasPage(PageSize).Texture);
-        _x = 0;
-        _y = 0;
-        _rowHeight = 0;
+        _rows.Clear();
+        _nextRowY = 0;
     }
 }
 
@@ -190,15 +212,6 @@ internal sealed class AtlasPage
             Blit(piece.Job.Take(), _whole, piece.X, piece.Y);
         }
         return _whole;
-    }
-
-    /// <summary>The image with its border rows and columns repeated around it, ready to upload at
-    /// (X - 1, Y - 1).</summary>
-    public static PixelImage Bordered(PixelImage image)
-    {
-        var bordered = new PixelImage(image.Width + 2 * Border, image.Height + 2 * Border);
-        Blit(image, bordered, Border, Border);
-        return bordered;
     }
 
     private static void Blit(PixelImage source, PixelImage page, int left, int top)

@@ -72,6 +72,21 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void An_image_goes_into_the_room_left_in_an_earlier_row_before_a_page_opens()
+    {
+        var atlas = new SpriteAtlas(64);
+        var tall = atlas.Add(Filled(30, 30, Color.White), Vector2.Zero);
+        var wide = atlas.Add(Filled(40, 14, Color.White), Vector2.Zero);
+        var late = atlas.Add(Filled(28, 28, Color.White), Vector2.Zero);
+
+        Assert.Single(atlas.Pages);
+        // Beside the first image, in the row the wide one did not fit.
+        Assert.Equal(tall.Region.Y, late.Region.Y);
+        Assert.True(late.Region.X >= tall.Region.X + tall.Region.Width);
+        Assert.True(wide.Region.Y >= tall.Region.Y + tall.Region.Height);
+    }
+
+    [Fact]
     public void Adding_to_a_page_tells_the_backend_to_upload_it_again()
     {
         var atlas = new SpriteAtlas(64);
