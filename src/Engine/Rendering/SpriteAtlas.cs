@@ -5,9 +5,10 @@ namespace Engine.Rendering;
 
 /// <summary>Packs many painted images into a few large textures, so sprites from it draw in one
 /// batch: switching textures costs far more than drawing pixels on a software renderer. Images go in
-/// rows, each where it fits most snugly; a full page opens the next. Each image's border pixels are repeated around it, so smooth
-/// sampling never pulls in a neighbour. A place is kept for art at once, but it is painted only when
-/// first drawn (or earlier, ahead of need), and the backend uploads only the pieces that arrived.</summary>
+/// rows, each where it fits most snugly; a full page opens the next. Each image's border pixels are
+/// repeated around it, so smooth sampling never pulls in a neighbour. A place is kept for art at once,
+/// but it is painted only when first drawn (or earlier, ahead of need), and the backend uploads only
+/// the pieces that arrived.</summary>
 public sealed class SpriteAtlas
 {
     /// <summary>The side of a page in pixels unless chosen otherwise.</summary>
@@ -39,8 +40,8 @@ public sealed class SpriteAtlas
     /// <summary>Pieces kept a place but not yet handed to the pages.</summary>
     public int WaitingCount => _waiting.Count;
 
-    /// <summary>Copies an image into the atlas and returns a sprite over it. An image larger than a
-    /// page gets a texture of its own.</summary>
+    /// <summary>Puts a painted image into the atlas at once and returns a sprite over it (the atlas
+    /// keeps the image). An image larger than a page gets a texture of its own.</summary>
     public Sprite Add(PixelImage image, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "")
     {
         ArgumentNullException.ThrowIfNull(image);
