@@ -1,28 +1,33 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace FrameBench;
 
-/// <summary>The same scene drawn straight with Raylib-cs: the floor the engine is measured against.</summary>
+/// <summary>The same scene drawn straight with Raylib-cs: the floor the engine is measured against.
+/// Same sprites (from one atlas page or three textures), the same glyphs at the same pixel size, the
+/// same wipe shader.</summary>
 internal static unsafe class BareLoop
 {
-    public static double Run(int frames, int warmup)
+    public static FrameStats Run(bool oneAtlas, int frames, int warmup)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "FrameBench bare");
         Raylib.SetTargetFPS(0);
-        var sprites = BenchScene.PaintSprites();
-        var textures = sprites.Select(s => Upload(s.Texture.Image!)).ToArray();
-        var white = Upload(new PixelImage(1, 1).Also(p => p.SetPixel(0, 0, Engine.Rendering.Color.White)));
+        var atlas = oneAtlas ? new SpriteAtlas() : null;
+        var sprites = BenchScene.PaintSprites(atlas);
+        var textures = oneAtlas ? [Upload(atlas!.Pages[0].Image!)] : sprites.Select(s => Upload(s.Texture.Image!)).ToArray();
+        var white = Upload(Filled(1, 1));
         var text = string.Concat(BenchScene.Lines);
         var codepoints = text.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
         var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "NotoSansSC-Subset.otf");
-        var font = Raylib.LoadFontEx(fontPath, 64, codepoints, codepoints.Length);
+        // The size the engine's glyph atlas uses for this text: drawn 1:1, as the engine draws it.
+        var file = new Engine.Rendering.Font(fontPath).File!;
+        var baseSize = (int)MathF.Round(BenchScene.TextSize * (file.HheaAscent + file.HheaDescent) / file.UnitsPerEm);
+        var font = Raylib.LoadFontEx(fontPath, baseSize, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var shader = Raylib.LoadShaderFromMemory((string?)null, Shaders.CircleMask);
         var radius = Raylib.GetShaderLocation(shader, "_Radius");
@@ -30,23 +35,26 @@ internal static unsafe class BareLoop
         var positions = Enumerable.Range(0, BenchScene.SpriteCount).Select(BenchScene.SpritePosition).ToArray();
         var paper = new RlColor(255, 248, 231, 255);
         var ink = new RlColor(43, 34, 51, 255);
-        var sw = new Stopwatch();
-        for (var frame = 0; frame < warmup + frames && !Raylib.WindowShouldClose(); frame++)
+        var stamps = new long[warmup + frames + 1];
+        for (var frame = 0; frame < stamps.Length && !Raylib.WindowShouldClose(); frame++)
         {
-            if (frame == warmup)
-                sw.Start();
+            stamps[frame] = Stopwatch.GetTimestamp();
+            if (frame == stamps.Length - 1)
+                break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ink);
             for (var i = 0; i < positions.Length; i++)
             {
-                var t = textures[i % textures.Length];
+                var s = sprites[i % sprites.Length];
+                var t = textures[oneAtlas ? 0 : i % textures.Length];
+                var source = new Rectangle(s.Region.X, s.Region.Y, s.Region.Width, s.Region.Height);
                 // 72 px per world unit, y up in the world.
                 var centre = new Vector2(640 + positions[i].X * 72f, 360 - positions[i].Y * 72f);
-                var dest = new Rectangle(centre.X - t.Width / 2f, centre.Y - t.Height / 2f, t.Width, t.Height);
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, Vector2.Zero, 0, RlColor.White);
+                var dest = new Rectangle(centre.X - source.Width / 2f, centre.Y - source.Height / 2f, source.Width, source.Height);
+                Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0, RlColor.White);
             }
             for (var i = 0; i < BenchScene.Lines.Length; i++)
-                Raylib.DrawTextEx(font, BenchScene.Lines[i], new Vector2(40, 40 + i * 50), BenchScene.TextSize, 0, paper);
+                Raylib.DrawTextEx(font, BenchScene.Lines[i], BenchScene.LinePosition(i), baseSize, 0, paper);
             var r = BenchScene.WipeRadius;
             var th = 1f;
             Raylib.SetShaderValue(shader, radius, &r, ShaderUniformDataType.Float);
@@ -56,24 +64,30 @@ internal static unsafe class BareLoop
             Raylib.EndShaderMode();
             Raylib.EndDrawing();
         }
-        sw.Stop();
+        var stats = FrameStats.FromStamps(stamps.AsSpan(warmup));
         Raylib.UnloadShader(shader);
         Raylib.UnloadFont(font);
         foreach (var t in textures)
             Raylib.UnloadTexture(t);
         Raylib.UnloadTexture(white);
         Raylib.CloseWindow();
-        return sw.Elapsed.TotalMilliseconds / frames;
+        return stats;
+    }
+
+    private static PixelImage Filled(int w, int h)
+    {
+        var image = new PixelImage(w, h);
+        new Painter(image).Clear(Engine.Rendering.Color.White);
+        return image;
     }
 
     private static Texture2D Upload(PixelImage image)
     {
-        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
-        try
+        fixed (byte* pixels = image.Pixels)
         {
             var img = new Image
             {
-                Data = (void*)handle.AddrOfPinnedObject(),
+                Data = pixels,
                 Width = image.Width,
                 Height = image.Height,
                 Mipmaps = 1,
@@ -81,17 +95,8 @@ internal static unsafe class BareLoop
             };
             var texture = Raylib.LoadTextureFromImage(img);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
-        finally
-        {
-            handle.Free();
-        }
-    }
-
-    private static T Also<T>(this T value, Action<T> act)
-    {
-        act(value);
-        return value;
     }
 }

@@ -6,7 +6,8 @@ using Engine.UI;
 namespace FrameBench;
 
 /// <summary>The measured scene: a few hundred sprites, a screen of Chinese text and one half-closed
-/// circle wipe. Both the engine and the bare loop draw exactly these.</summary>
+/// circle wipe. Both the engine and the bare loop draw exactly these, from one atlas page as the game
+/// does, or from three textures of their own.</summary>
 internal static class BenchScene
 {
     public const int SpriteCount = 300;
@@ -29,12 +30,13 @@ internal static class BenchScene
         "铛——九点了。完了完了，全完了！重新开始。",
     ];
 
-    /// <summary>Three painted sprites, the way the game's art is made.</summary>
-    public static Sprite[] PaintSprites() =>
+    /// <summary>Three painted sprites, the way the game's art is made: into <paramref name="atlas"/>,
+    /// or each on a texture of its own when it is null.</summary>
+    public static Sprite[] PaintSprites(SpriteAtlas? atlas) =>
     [
-        ProceduralSprites.Circle(0.6f, Color.FromHex("#3FA34D"), 0.05f, Color.FromHex("#2B2233")),
-        ProceduralSprites.RoundedRect(new Vector2(1.2f, 0.9f), 0.15f, Color.FromHex("#E8A87C"), 0.05f, Color.FromHex("#2B2233")),
-        ProceduralSprites.Capsule(new Vector2(0.7f, 1.6f), Color.FromHex("#3C6FD1"), 0.05f, Color.FromHex("#2B2233")),
+        ProceduralSprites.Circle(0.6f, Color.FromHex("#3FA34D"), 0.05f, Color.FromHex("#2B2233"), atlas: atlas),
+        ProceduralSprites.RoundedRect(new Vector2(1.2f, 0.9f), 0.15f, Color.FromHex("#E8A87C"), 0.05f, Color.FromHex("#2B2233"), atlas: atlas),
+        ProceduralSprites.Capsule(new Vector2(0.7f, 1.6f), Color.FromHex("#3C6FD1"), 0.05f, Color.FromHex("#2B2233"), atlas: atlas),
     ];
 
     /// <summary>Where sprite i stands, in world units inside a 17.8 x 10 view.</summary>
@@ -44,12 +46,15 @@ internal static class BenchScene
         return new Vector2((float)(rng.NextDouble() * 16.0 - 8.0), (float)(rng.NextDouble() * 9.0 - 4.5));
     }
 
+    /// <summary>Top-left corner of text line i in screen pixels.</summary>
+    public static Vector2 LinePosition(int i) => new(40, 40 + i * 50);
+
     /// <summary>Builds the scene on an engine instance.</summary>
-    public static void Build(GameHost host)
+    public static void Build(GameHost host, bool oneAtlas)
     {
         var cam = host.Spawn("Camera").Add<Camera>(c => c.OrthographicSize = 5f);
         cam.Transform.LocalPosition = new Vector3(0, 0, -15);
-        var sprites = PaintSprites();
+        var sprites = PaintSprites(oneAtlas ? host.Rendering.Atlas : null);
         var world = host.Spawn("World");
         for (var i = 0; i < SpriteCount; i++)
         {
@@ -74,12 +79,13 @@ internal static class BenchScene
         for (var i = 0; i < Lines.Length; i++)
         {
             var line = canvasNode.AddChild($"line{i}");
+            var at = LinePosition(i);
             line.Add<RectTransform>(r =>
             {
                 r.AnchorMin = new Vector2(0, 1);
                 r.AnchorMax = new Vector2(0, 1);
                 r.Pivot = new Vector2(0, 1);
-                r.AnchoredPosition = new Vector2(40, -40 - i * 50);
+                r.AnchoredPosition = new Vector2(at.X, -at.Y);
                 r.SizeDelta = new Vector2(1200, 40);
             });
             var text = Lines[i];

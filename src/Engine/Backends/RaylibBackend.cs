@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Core;
+
 using Raylib_cs;
 
 namespace Engine.Backends;
@@ -30,11 +31,16 @@ public static class RaylibBackend
         using var interrupt = QuitOn(PosixSignal.SIGINT, platform);
         host.Audio.Open(new RaylibAudio());
         var renderer = new RaylibRenderer();
+        // Art waiting to be painted is painted on spare cores while the game runs; two workers finish
+        // well before the menu and keep the memory the painting passes through low.
+        Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 2));
+        host.Rendering.Atlas.QueueWaiting();
         var frames = 0;
         void Present()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
+            renderer.UploadPlaced(host.Rendering.Atlas);
             renderer.Execute(host.Rendering.Queue, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.CaptureFrame > 0 && frames + 1 == options.CaptureFrame && options.CapturePath is { } path)
                 Capture(path);
@@ -64,6 +70,7 @@ public static class RaylibBackend
         {
             host.NotifyQuitting();
             host.Draw -= Present;
+            Engine.Rendering.PaintAhead.Enable(0);
             host.Audio.Close();
             renderer.Dispose();
             Raylib.CloseWindow();

@@ -16,6 +16,7 @@ namespace Engine.Backends;
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private const int PurgeEveryFrames = 600;
+    private const int UploadBudgetBytes = 4 << 20;
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly Dictionary<int, RaylibTexture> _textures = [];
@@ -91,6 +92,26 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         if (_frame % PurgeEveryFrames == 0)
             PurgeUnreachable();
+    }
+
+    /// <summary>Sends the atlas's newly placed pieces to the GPU, drawn this frame or not, so art
+    /// painted ahead leaves memory and the first showing of a map uploads nothing.</summary>
+    public void UploadPlaced(SpriteAtlas atlas)
+    {
+        // Textures of their own painted ahead, a few a frame; a second window paints its copy again.
+        for (var budget = UploadBudgetBytes; budget > 0 && PaintAhead.TryTakePainted(out var texture);)
+        {
+            if (!_textures.ContainsKey(texture.Id))
+                Upload(texture);
+            budget -= texture.Width * texture.Height * 4;
+        }
+        var pages = atlas.Pages;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (page.Page is { Placed.Count: > 0 } && (!_textures.TryGetValue(page.Id, out var gpu) || gpu.Version != page.Version))
+                Upload(page);
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Rendering;
 using Texture = Engine.Rendering.Texture;
 using Raylib_cs;
@@ -10,6 +11,7 @@ internal sealed unsafe class RaylibTexture
 {
     private readonly WeakReference<Texture> _owner;
     private bool? _smooth;
+    private int _uploadedPieces;
 
     private RaylibTexture(Texture owner, Texture2D texture, RenderTexture2D target, bool isTarget)
     {
@@ -35,8 +37,17 @@ internal sealed unsafe class RaylibTexture
 
     public static RaylibTexture CreateImage(Texture texture)
     {
-        var image = texture.Image!;
         Texture2D gpu;
+        if (texture.Page is { IsMaterialized: false })
+        {
+            // An atlas page starts blank; its pieces follow one by one as they arrive.
+            var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var blank = new RaylibTexture(texture, gpu, default, isTarget: false);
+            blank.Refresh(texture);
+            return blank;
+        }
+        var image = texture.HoldsImage ? texture.Image! : texture.PixelsForUpload();
         fixed (byte* pixels = image.Pixels)
             gpu = Raylib.LoadTextureFromImage(Wrap(image, pixels));
         return new RaylibTexture(texture, gpu, default, isTarget: false);
@@ -48,12 +59,61 @@ internal sealed unsafe class RaylibTexture
         return new RaylibTexture(texture, target.Texture, target, isTarget: true);
     }
 
-    /// <summary>Uploads the pixels again (same size: textures never resize).</summary>
+    /// <summary>Uploads what changed (same size: textures never resize): an atlas page's new pieces,
+    /// else the whole image.</summary>
     public void Refresh(Texture texture)
     {
-        fixed (byte* pixels = texture.Image!.Pixels)
-            Raylib.UpdateTexture(Texture, pixels);
+        if (texture.Page is { IsMaterialized: false } page)
+        {
+            var placed = page.Placed;
+            for (; _uploadedPieces < placed.Count; _uploadedPieces++)
+            {
+                var piece = placed[_uploadedPieces];
+                // The pixels are painted now unless a worker did; afterwards only the GPU has them.
+                UploadPiece(piece.Job.Take(), piece.X, piece.Y);
+            }
+        }
+        else
+        {
+            var image = texture.HoldsImage ? texture.Image! : texture.PixelsForUpload();
+            fixed (byte* pixels = image.Pixels)
+                Raylib.UpdateTexture(Texture, pixels);
+        }
         Version = texture.Version;
+    }
+
+    // The image, then its edge rows and columns repeated one pixel outside it, so smooth sampling at
+    // the edge never reads a neighbour; the strips are small, the image is sent as it is.
+    private void UploadPiece(PixelImage image, int x, int y)
+    {
+        int w = image.Width, h = image.Height;
+        var px = image.Pixels;
+        fixed (byte* pixels = px)
+            Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), pixels);
+        var strip = ArrayPool<byte>.Shared.Rent((Math.Max(w, h) + 2) * 4);
+        try
+        {
+            fixed (byte* s = strip)
+            {
+                foreach (var (row, at) in (ReadOnlySpan<(int, int)>)[(0, y - 1), (h - 1, y + h)])
+                {
+                    Array.Copy(px, row * w * 4, strip, 4, w * 4);
+                    Array.Copy(px, row * w * 4, strip, 0, 4);
+                    Array.Copy(px, (row * w + w - 1) * 4, strip, (w + 1) * 4, 4);
+                    Raylib.UpdateTextureRec(Texture, new Rectangle(x - 1, at, w + 2, 1), s);
+                }
+                foreach (var (column, at) in (ReadOnlySpan<(int, int)>)[(0, x - 1), (w - 1, x + w)])
+                {
+                    for (var r = 0; r < h; r++)
+                        Array.Copy(px, (r * w + column) * 4, strip, r * 4, 4);
+                    Raylib.UpdateTextureRec(Texture, new Rectangle(at, y, 1, h), s);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(strip);
+        }
     }
 
     public void Filter(bool smooth)

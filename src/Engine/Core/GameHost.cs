@@ -16,7 +16,11 @@ public sealed class GameHost : IDisposable
     private readonly HookList _physics = new();
     private readonly HookList _update = new();
     private readonly HookList _late = new();
-    private readonly List<Component> _pendingStart = [];
+    // Only running components wait here: one that stops before its start leaves and rejoins when it
+    // runs again, so hidden maps and panels cost nothing per frame.
+    private List<Component> _pendingStart = [];
+    private List<Component> _startBatch = [];
+    private readonly HashSet<Component> _pendingSet = [];
     private readonly List<Node> _destroyNodes = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly MainLoopContext _context = new();
@@ -142,11 +146,14 @@ public sealed class GameHost : IDisposable
     /// scenes; which one, when there are several, is not defined.</summary>
     public T? FindAny<T>() where T : class
     {
-        foreach (var scene in Scenes.Loaded)
+        var scenes = Scenes.LoadedList;
+        for (var s = 0; s <= scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            // The persistent scene last, as Loaded lists it.
+            var roots = (s < scenes.Count ? scenes[s] : Scenes.Persistent).RootList;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (root.GetInChildren<T>() is { } found)
+                if (roots[i].GetInChildren<T>() is { } found)
                     return found;
             }
         }
@@ -266,7 +273,7 @@ public sealed class GameHost : IDisposable
         if ((hooks & HookSet.LateUpdate) != 0)
             _late.Add(c);
         // A component toggled on and off before its start must be queued only once.
-        if (!c.IsStarted && !_pendingStart.Contains(c))
+        if (!c.IsStarted && _pendingSet.Add(c))
             _pendingStart.Add(c);
     }
 
@@ -279,6 +286,8 @@ public sealed class GameHost : IDisposable
             _update.Remove(c);
         if ((hooks & HookSet.LateUpdate) != 0)
             _late.Remove(c);
+        if (_pendingSet.Remove(c))
+            _pendingStart.Remove(c);
     }
 
     internal void QueueDestroy(Node node) => _destroyNodes.Add(node);
@@ -291,23 +300,20 @@ public sealed class GameHost : IDisposable
 
     private void RunPendingStarts()
     {
-        // Starts may enable more components; keep going until none waits, but leave those that are
-        // not running (inactive) for a later frame.
+        // Starts may enable more components; keep going until none waits. The two lists swap, so a
+        // frame with nothing to start allocates nothing.
         for (var guard = 0; guard < 16 && _pendingStart.Count > 0; guard++)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
-            foreach (var c in batch)
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+            foreach (var c in _startBatch)
+                _pendingSet.Remove(c);
+            for (var i = 0; i < _startBatch.Count; i++)
             {
-                if (c.IsDestroyed || c.IsStarted)
-                    continue;
-                if (c.IsRunning)
+                var c = _startBatch[i];
+                if (!c.IsDestroyed && !c.IsStarted && c.IsRunning)
                     c.RunStart();
-                else
-                    _pendingStart.Add(c);
             }
-            if (_pendingStart.All(c => !c.IsRunning))
-                break;
+            _startBatch.Clear();
         }
     }
 

@@ -1,10 +1,20 @@
 namespace Engine.Core;
 
-/// <summary>An asynchronous scene load. Progress climbs to 0.9 and holds there while
+/// <summary>An asynchronous scene load. Progress climbs to 0.9 (with its steps, if it has work to do
+/// first) and holds there while
 /// <see cref="AllowActivation"/> is false; once allowed, the next frame swaps the scenes and it reaches 1.</summary>
 public sealed class SceneLoad
 {
-    internal SceneLoad(string sceneName) => SceneName = sceneName;
+    internal SceneLoad(string sceneName, IReadOnlyList<Action> steps)
+    {
+        SceneName = sceneName;
+        Steps = steps;
+    }
+
+    /// <summary>The work the load does before the scene, one step a frame.</summary>
+    internal IReadOnlyList<Action> Steps { get; }
+
+    internal int StepsDone { get; set; }
 
     /// <summary>The scene being loaded.</summary>
     public string SceneName { get; }

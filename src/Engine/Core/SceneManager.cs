@@ -30,6 +30,9 @@ public sealed class SceneManager
     /// <summary>The loaded scenes, the persistent one last.</summary>
     public IEnumerable<Scene> Loaded => _loaded.Append(Persistent);
 
+    // The loaded scenes without the persistent one, for walks that must not allocate.
+    internal List<Scene> LoadedList => _loaded;
+
     /// <summary>Registers how a scene is built; loading runs the builder on the fresh scene.</summary>
     public void Register(string name, Action<Scene> build)
     {
@@ -57,11 +60,16 @@ public sealed class SceneManager
     }
 
     /// <summary>Starts loading the named scene over the next frames.</summary>
-    public SceneLoad LoadAsync(string name)
+    public SceneLoad LoadAsync(string name) => LoadAsync(name, []);
+
+    /// <summary>Starts loading a scene after doing <paramref name="steps"/>, one a frame: its progress
+    /// climbs with the steps done (none: 0.3 a frame) and holds at 0.9.</summary>
+    public SceneLoad LoadAsync(string name, IReadOnlyList<Action> steps)
     {
+        ArgumentNullException.ThrowIfNull(steps);
         if (!_builders.ContainsKey(name))
             throw new KeyNotFoundException($"No scene named '{name}' is registered.");
-        var load = new SceneLoad(name);
+        var load = new SceneLoad(name, steps);
         _pending.Add(load);
         return load;
     }
@@ -74,7 +82,9 @@ public sealed class SceneManager
         {
             if (load.Progress < HeldProgress)
             {
-                load.Progress = MathF.Min(HeldProgress, load.Progress + ProgressPerFrame);
+                load.Progress = load.Steps.Count == 0
+                    ? MathF.Min(HeldProgress, load.Progress + ProgressPerFrame)
+                    : HeldProgress * RunStep(load) / load.Steps.Count;
                 continue;
             }
             if (!load.AllowActivation)
@@ -102,6 +112,22 @@ public sealed class SceneManager
                 Log.Fault("scene", $"a handler of the load of '{load.SceneName}' threw: {e}");
             }
         }
+    }
+
+    // The load's next step; one that throws is logged and the load goes on. Returns the steps done.
+    private static int RunStep(SceneLoad load)
+    {
+        var step = load.Steps[load.StepsDone];
+        load.StepsDone++;
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Fault("scene", $"a step of the load of '{load.SceneName}' threw: {e}");
+        }
+        return load.StepsDone;
     }
 
     internal void UnloadAll()

@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>Sprites painted in code at start-up: each helper paints one shape (sizes in world units,
+/// <summary>Sprites painted in code, when first drawn or ahead of that by a worker: each helper paints one shape (sizes in world units,
 /// y up) with a transparent margin, so smooth sampling fades the edges, and returns a sprite whose
 /// pivot sits at the shape's centre unless told otherwise. Given an atlas, the art is packed into it
 /// (sprites sharing a texture draw in one batch); otherwise it gets a texture of its own.</summary>
@@ -12,19 +12,23 @@ public static class ProceduralSprites
     /// <summary>Transparent pixels left around every painted shape.</summary>
     public const int Margin = 2;
 
-    /// <summary>Paints an image of the given pixel size and wraps it in a sprite. The painter's
+    /// <summary>Wraps an image of the given pixel size, painted when first needed, in a sprite. The painter's
     /// coordinates are image pixels (y down); <paramref name="pivot"/> is normalised with (0, 0) at
     /// the bottom-left.</summary>
     public static Sprite Paint(int width, int height, Action<Painter> paint, Vector2 pivot,
         float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "", SpriteAtlas? atlas = null)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        var image = new PixelImage(width, height);
-        var painter = new Painter(image);
-        paint(painter);
-        painter.BleedEdges();
-        return atlas is not null ? atlas.Add(image, pivot, pixelsPerUnit, name)
-            : new Sprite(Texture.FromImage(image), new Rect(0, 0, width, height), pivot, pixelsPerUnit, name);
+        var job = new PaintJob(width, height, () =>
+        {
+            var image = new PixelImage(width, height);
+            var painter = new Painter(image);
+            paint(painter);
+            painter.BleedEdges();
+            return image;
+        });
+        return atlas is not null ? atlas.Add(job, pivot, pixelsPerUnit, name)
+            : new Sprite(Texture.FromJob(job), new Rect(0, 0, width, height), pivot, pixelsPerUnit, name);
     }
 
     /// <summary>A disc of <paramref name="radius"/> units with an optional outline centred on its edge.</summary>

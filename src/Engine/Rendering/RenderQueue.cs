@@ -79,6 +79,7 @@ public sealed class RenderQueue
     public void DrawSprite(Sprite sprite, Rect dest, Color color, bool flipX = false, bool flipY = false, Material? material = null)
     {
         ArgumentNullException.ThrowIfNull(sprite);
+        sprite.EnsurePainted();
         var t = sprite.Texture;
         var uv = new Rect(sprite.Region.X / t.Width, sprite.Region.Y / t.Height, sprite.Region.Width / t.Width, sprite.Region.Height / t.Height);
         if (flipX)

@@ -111,6 +111,7 @@ public sealed class RenderSystem
     {
         Queue.Clear();
         DrawnRendererCount = 0;
+        Atlas.PlaceReady();
         // Headless tests run thousands of frames without a camera: skip the walk then.
         if (_cameras.Count > 0 || _once.Count > 0)
             _tree.Build(_host.Scenes);

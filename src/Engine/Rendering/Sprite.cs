@@ -40,6 +40,20 @@ public sealed class Sprite
     /// <summary>A name for logs and lookups.</summary>
     public string Name { get; }
 
+    /// <summary>Its place on an atlas page, when its pixels come from one.</summary>
+    internal AtlasPiece? Piece { get; init; }
+
+    /// <summary>True once its pixels are on their way to the GPU (always, for a texture of its own).</summary>
+    public bool IsPainted => Piece is not { IsPlaced: false };
+
+    /// <summary>Hands its pixels to its atlas page, painting them at upload if no worker did yet.
+    /// Drawing calls this; calling it ahead moves the cost to a moment of choice.</summary>
+    public void EnsurePainted()
+    {
+        if (Piece is { IsPlaced: false } piece)
+            piece.Page.Place(piece);
+    }
+
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 }

@@ -29,6 +29,7 @@ public sealed class SpriteRenderer : Renderer
         var max = Vector2.Max(Vector2.Max(tl, tr), Vector2.Max(br, bl));
         if (!view.Overlaps(min, max))
             return false;
+        sprite.EnsurePainted();
         var t = sprite.Texture;
         var r = sprite.Region;
         var uv = new Rect(r.X / t.Width, r.Y / t.Height, r.Width / t.Width, r.Height / t.Height);

@@ -49,6 +49,7 @@ public sealed class Image : Graphic
         Texture? texture = null;
         if (Sprite is { } sprite)
         {
+            sprite.EnsurePainted();
             texture = sprite.Texture;
             var region = sprite.Region;
             uv = new Rect(region.X / texture.Width, region.Y / texture.Height, region.Width / texture.Width, region.Height / texture.Height);

@@ -362,4 +362,41 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal([HookRecorder.Physics, HookRecorder.Physics, HookRecorder.Physics, Frame, Frame, Frame, Late, Late, Late], calls.Select(c => c.Split(':')[1]));
         Assert.Equal(9, calls.Distinct().Count());
     }
+
+    [Fact]
+    public void Running_hooks_and_components_that_never_started_under_a_hidden_node_cost_no_allocation_per_frame()
+    {
+        using var h = HeadlessHost.Create(delta: Step);
+        var hidden = h.Host.Spawn("hidden");
+        hidden.SetActive(false);
+        for (var i = 0; i < 300; i++)
+            h.Host.Spawn($"n{i}", hidden).Add<Probe>();
+        var shown = h.Host.Spawn("shown").Add<Probe>();
+        var ticker = h.Host.Spawn("ticker").Add<Ticker>();
+        _ = h.Host.FindAny<Ticker>();
+        h.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(60);
+        Assert.Same(ticker, h.Host.FindAny<Ticker>());
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(shown.IsStarted);
+        Assert.Equal(65 * 3, ticker.Calls);
+        Assert.Equal(0, allocated);
+        hidden.SetActive(true);
+        h.Step();
+        Assert.All(hidden.GetAllInChildren<Probe>(), p => Assert.True(p.IsStarted));
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Calls { get; private set; }
+
+        protected override void OnPhysicsStep() => Calls++;
+
+        protected override void OnUpdate() => Calls++;
+
+        protected override void OnLateUpdate() => Calls++;
+    }
 }

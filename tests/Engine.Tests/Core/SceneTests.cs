@@ -14,6 +14,29 @@ public sealed class SceneTests : IDisposable
         h.Host.Scenes.Register("Game", scene => scene.CreateNode("InGame").Add<Probe>(p => p.Label = "game"));
 
     [Fact]
+    public void A_load_with_steps_does_one_a_frame_and_its_progress_follows_them_past_a_step_that_throws()
+    {
+        using var h = HeadlessHost.Create();
+        RegisterGame(h);
+        var done = new List<int>();
+        var load = h.Host.Scenes.LoadAsync("Game",
+            [() => done.Add(1), () => throw new InvalidOperationException("broken step"), () => done.Add(3), () => done.Add(4)]);
+        var progress = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            h.Step();
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f], progress.Select(p => MathF.Round(p, 3)));
+        Assert.Equal([1, 3, 4], done);
+        Assert.Contains(_log.TakeErrors(), e => e.Message.Contains("broken step", StringComparison.Ordinal));
+        Assert.False(load.IsDone);
+        h.Step();
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void LoadAsync_climbs_to_0_9_and_holds_there_until_activation_is_allowed()
     {
         using var h = HeadlessHost.Create();

@@ -72,6 +72,21 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void An_image_goes_into_the_room_left_in_an_earlier_row_before_a_page_opens()
+    {
+        var atlas = new SpriteAtlas(64);
+        var tall = atlas.Add(Filled(30, 30, Color.White), Vector2.Zero);
+        var wide = atlas.Add(Filled(40, 14, Color.White), Vector2.Zero);
+        var late = atlas.Add(Filled(28, 28, Color.White), Vector2.Zero);
+
+        Assert.Single(atlas.Pages);
+        // Beside the first image, in the row the wide one did not fit.
+        Assert.Equal(tall.Region.Y, late.Region.Y);
+        Assert.True(late.Region.X >= tall.Region.X + tall.Region.Width);
+        Assert.True(wide.Region.Y >= tall.Region.Y + tall.Region.Height);
+    }
+
+    [Fact]
     public void Adding_to_a_page_tells_the_backend_to_upload_it_again()
     {
         var atlas = new SpriteAtlas(64);
@@ -103,5 +118,110 @@ public sealed class SpriteAtlasTests : IDisposable
         var triangles = h.Host.Rendering.Queue.Commands.Where(c => c.Kind == DrawCommandKind.Triangles).ToList();
         Assert.Single(triangles);
         Assert.Equal(18, triangles[0].VertexCount);
+    }
+}
+
+public sealed class LazyArtTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        PaintAhead.Enable(0);
+        _log.Dispose();
+    }
+
+    private static PaintJob Counted(int size, Color color, Action counted) => new(size, size, () =>
+    {
+        counted();
+        var image = new PixelImage(size, size);
+        new Painter(image).Clear(color);
+        return image;
+    });
+
+    [Fact]
+    public void A_kept_place_is_handed_over_when_first_drawn_and_painted_once_when_its_pixels_are_read()
+    {
+        using var h = HeadlessHost.Create();
+        TestArt.Camera(h.Host);
+        var painted = 0;
+        var green = Color.FromHex("#3FA34D");
+        var sprite = h.Host.Rendering.Atlas.Add(Counted(6, green, () => painted++), new Vector2(0.5f, 0.5f));
+        var version = sprite.Texture.Version;
+        TestArt.Renderer(h.Host, "lazy", init: r => r.Sprite = sprite);
+        Assert.False(sprite.IsPainted);
+
+        h.Step();
+
+        Assert.True(sprite.IsPainted);
+        Assert.True(sprite.Texture.Version > version);
+        // Headless, nothing uploads: the pixels are painted only for a reader of the page.
+        Assert.Equal(0, painted);
+        var page = sprite.Texture.Image!;
+        _ = sprite.Texture.Image;
+        Assert.Equal(1, painted);
+        Assert.Equal(green, page.GetPixel((int)sprite.Region.X - 1, (int)sprite.Region.Y));
+    }
+
+    [Fact]
+    public void Art_of_its_own_texture_is_painted_on_first_read_and_kept()
+    {
+        var painted = 0;
+        var texture = Texture.FromJob(Counted(4, Color.White, () => painted++));
+        Assert.Equal((4, 4, 0), (texture.Width, texture.Height, painted));
+
+        Assert.Same(texture.Image, texture.Image);
+        Assert.Equal(1, painted);
+    }
+
+    [Fact]
+    public void Workers_paint_ahead_and_the_next_frame_hands_the_pieces_to_their_page()
+    {
+        using var h = HeadlessHost.Create();
+        var atlas = h.Host.Rendering.Atlas;
+        PaintAhead.Enable(2);
+        var painted = 0;
+        var jobs = Enumerable.Range(0, 8).Select(_ => Counted(8, Color.White, () => Interlocked.Increment(ref painted))).ToList();
+        var sprites = jobs.Select(j => atlas.Add(j, Vector2.Zero)).ToList();
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!jobs.All(j => j.IsReady) && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        h.Step();
+
+        Assert.All(sprites, s => Assert.True(s.IsPainted));
+        Assert.Equal(0, atlas.WaitingCount);
+        // Reading the page takes the pixels painted ahead: nothing is painted twice.
+        _ = atlas.Pages[0].Image;
+        Assert.Equal(sprites.Count, painted);
+    }
+
+    [Fact]
+    public void A_texture_of_its_own_painted_ahead_is_offered_for_upload()
+    {
+        PaintAhead.Enable(2);
+        var job = Counted(4, Color.White, () => { });
+        var texture = Texture.FromJob(job);
+
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var offered = false;
+        while (!offered && DateTime.UtcNow < deadline)
+        {
+            // Other tests may paint ahead at the same time: look for this texture among the offers.
+            while (PaintAhead.TryTakePainted(out var t))
+                offered |= ReferenceEquals(t, texture);
+            Thread.Sleep(5);
+        }
+
+        Assert.True(offered);
+        Assert.True(job.IsReady);
+    }
+
+    [Fact]
+    public void A_job_that_paints_the_wrong_size_is_refused()
+    {
+        var job = new PaintJob(4, 4, () => new PixelImage(5, 4));
+
+        Assert.Throws<InvalidOperationException>(job.Take);
     }
 }

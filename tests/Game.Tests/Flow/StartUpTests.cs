@@ -12,8 +12,9 @@ public sealed class StartUpTests
         using var game = new BootedGame();
         game.ToMenu();
 
-        // The engine's held load climbs 0.3 a frame and waits at 0.9.
-        Assert.Equal(["搭建场景中... 0%", "搭建场景中... 33%", "搭建场景中... 67%"], game.ProgressTexts);
+        // The load builds the seven managers, one a frame (the first in the frame that shows 0%), and waits at 0.9.
+        Assert.Equal(["搭建场景中... 0%", "搭建场景中... 29%", "搭建场景中... 43%", "搭建场景中... 57%", "搭建场景中... 71%",
+            "搭建场景中... 86%"], game.ProgressTexts);
         Assert.Equal(Launcher.GameScene, game.Host.Scenes.Active.Name);
         Assert.True(game.Menu._可见性);
         Assert.False(game.Hud._可见性);

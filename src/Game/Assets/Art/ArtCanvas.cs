@@ -29,14 +29,21 @@ public sealed class ArtCanvas
     /// image with its pivot (the box's bottom-left corner, normalised).</summary>
     public static (PixelImage Image, Vector2 Pivot) Paint(float width, float height, float ppu, float pad, Action<ArtCanvas> paint)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(width * ppu + 2f * pad - 1e-3f));
-        var h = Math.Max(1, (int)MathF.Ceiling(height * ppu + 2f * pad - 1e-3f));
+        var (w, h, pivot) = Measure(width, height, ppu, pad);
         var image = new PixelImage(w, h);
         var painter = new Painter(image);
         paint(new ArtCanvas(painter, width, height, ppu, pad));
         painter.BleedEdges();
+        return (image, pivot);
+    }
+
+    /// <summary>The pixel size and pivot a piece will have, without painting it.</summary>
+    public static (int Width, int Height, Vector2 Pivot) Measure(float width, float height, float ppu, float pad)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(width * ppu + 2f * pad - 1e-3f));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * ppu + 2f * pad - 1e-3f));
         var bottom = h - pad - height * ppu;
-        return (image, new Vector2(pad / w, bottom / h));
+        return (w, h, new Vector2(pad / w, bottom / h));
     }
 
     /// <summary>A point in units as image pixels.</summary>

@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
-/// <summary>The maps' art. Each piece is painted once per process (painting is the costly part and the
-/// result never changes) and copied into the shared atlas of every engine that asks for it, so a whole
-/// map draws from one texture.</summary>
+/// <summary>The maps' art, kept a place in the shared atlas of every engine that asks for it, so a whole
+/// map draws from one texture. A piece is painted when first drawn or ahead of that by a worker; engines
+/// alive at once (tests) share one painting, which is let go once no engine holds it.</summary>
 public sealed class MapArt
 {
     /// <summary>Screen resolution at the default camera size: 72 pixels a unit at 1280x720.</summary>
@@ -15,7 +15,7 @@ public sealed class MapArt
     // Room for a prop's outline and the smooth edge around it.
     private const float Pad = 4f;
 
-    private static readonly Dictionary<string, (PixelImage Image, Vector2 Pivot, float Ppu)> Painted = [];
+    private static readonly Dictionary<string, WeakReference<PixelImage>> Painted = [];
     private static readonly Lock Gate = new();
     private static readonly ConditionalWeakTable<SpriteAtlas, MapArt> ByAtlas = new();
 
@@ -44,19 +44,30 @@ public sealed class MapArt
     {
         if (_sprites.TryGetValue(name, out var sprite))
             return sprite;
-        (PixelImage Image, Vector2 Pivot, float Ppu) painted;
-        lock (Gate)
-        {
-            if (!Painted.TryGetValue(name, out painted))
-            {
-                var (image, pivot) = ArtCanvas.Paint(width, height, ppu, tile ? 0f : Pad, paint);
-                painted = (image, pivot, ppu);
-                Painted[name] = painted;
-            }
-        }
-        sprite = _atlas.Add(painted.Image, painted.Pivot, painted.Ppu, name);
+        var pad = tile ? 0f : Pad;
+        var (w, h, pivot) = ArtCanvas.Measure(width, height, ppu, pad);
+        var job = new PaintJob(w, h, () => Shared(name, () => ArtCanvas.Paint(width, height, ppu, pad, paint).Image));
+        sprite = _atlas.Add(job, pivot, ppu, name);
         _sprites[name] = sprite;
         return sprite;
+    }
+
+    // One painting per name while any engine still holds it; of two painting at once the first is kept.
+    private static PixelImage Shared(string name, Func<PixelImage> paint)
+    {
+        lock (Gate)
+        {
+            if (Painted.TryGetValue(name, out var held) && held.TryGetTarget(out var image))
+                return image;
+        }
+        var painted = paint();
+        lock (Gate)
+        {
+            if (Painted.TryGetValue(name, out var held) && held.TryGetTarget(out var image))
+                return image;
+            Painted[name] = new WeakReference<PixelImage>(painted);
+            return painted;
+        }
     }
 
     /// <summary>Mixes a colour toward ink (positive) or toward white (negative) by a share of 0..1.</summary>

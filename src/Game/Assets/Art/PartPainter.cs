@@ -23,7 +23,7 @@ internal sealed class PartPainter
         _origin = origin;
     }
 
-    /// <summary>Paints a part whose shapes lie between <paramref name="min"/> and <paramref name="max"/>
+    /// <summary>A part, painted when first needed, whose shapes lie between <paramref name="min"/> and <paramref name="max"/>
     /// (units from the pivot), outlined in ink unless told otherwise.</summary>
     public static Sprite Paint(string name, Vector2 min, Vector2 max, SpriteAtlas? atlas, Action<PartPainter> paint, bool outline = true)
     {
@@ -31,16 +31,20 @@ internal sealed class PartPainter
         var w = (int)MathF.Ceiling((max.X - min.X) * PixelsPerUnit + 2f * pad);
         var h = (int)MathF.Ceiling((max.Y - min.Y) * PixelsPerUnit + 2f * pad);
         var origin = new Vector2(pad - min.X * PixelsPerUnit, pad + max.Y * PixelsPerUnit);
-        var fine = new PixelImage(w * Supersample, h * Supersample);
-        var painter = new Painter(fine);
-        paint(new PartPainter(painter, origin * Supersample));
-        if (outline)
-            painter.Outline(OutlineWidth * PaintDensity, Palette.Ink);
-        var image = Downsample(fine, w, h);
-        new Painter(image).BleedEdges();
+        var job = new PaintJob(w, h, () =>
+        {
+            var fine = new PixelImage(w * Supersample, h * Supersample);
+            var painter = new Painter(fine);
+            paint(new PartPainter(painter, origin * Supersample));
+            if (outline)
+                painter.Outline(OutlineWidth * PaintDensity, Palette.Ink);
+            var image = Downsample(fine, w, h);
+            new Painter(image).BleedEdges();
+            return image;
+        });
         var pivot = new Vector2(origin.X / w, 1f - origin.Y / h);
-        return atlas is not null ? atlas.Add(image, pivot, PixelsPerUnit, name)
-            : new Sprite(Texture.FromImage(image), new Rect(0, 0, w, h), pivot, PixelsPerUnit, name);
+        return atlas is not null ? atlas.Add(job, pivot, PixelsPerUnit, name)
+            : new Sprite(Texture.FromJob(job), new Rect(0, 0, w, h), pivot, PixelsPerUnit, name);
     }
 
     public void Circle(Vector2 center, float radius, Color color) => _painter.FillCircle(Px(center), radius * PaintDensity, color);

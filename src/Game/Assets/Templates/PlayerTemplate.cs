@@ -48,6 +48,17 @@ public static class PlayerTemplate
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(Path, Build);
         host.Templates.Register(SmokePath, BuildSmoke);
+        // The boy's parts keep their atlas places now, so the window paints them ahead of his first
+        // appearance instead of in the frame he enters.
+        _ = XiaoMingArt.For(host);
+    }
+
+    /// <summary>Builds one boy off-scene and throws him away (nothing wakes), so the code that builds
+    /// him is compiled before the frame the game is entered in.</summary>
+    public static void Rehearse(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Build(Path).Destroy();
     }
 
     private static void Build(Node root)

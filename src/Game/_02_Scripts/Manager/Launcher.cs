@@ -55,18 +55,28 @@ public sealed class Launcher : Component
 
     protected override void OnStart() => StartRoutine(F_启动());
 
+    // The managers in their fixed order, one a frame inside the load, so the loading screen is up
+    // from the first frame and its number climbs as they are built. With the game's manager the boy
+    // is built once off-scene, so entering the game does not pay for compiling that code.
+    private Action[] ManagerSteps() =>
+    [
+        () => _ = Mgr_Data.Instance,
+        () => _ = Mgr_Camera.Instance,
+        () => _ = Mgr_Input.Instance,
+        () =>
+        {
+            _ = Mgr_Game.Instance;
+            PlayerTemplate.Rehearse(Host);
+        },
+        () => _ = Mgr_Map.Instance,
+        () => _ = Mgr_UI.Instance,
+        () => _ = Mgr_Audio.Instance,
+    ];
+
     private IEnumerator F_启动()
     {
-        _ = Mgr_Data.Instance;
-        _ = Mgr_Camera.Instance;
-        _ = Mgr_Input.Instance;
-        _ = Mgr_Game.Instance;
-        _ = Mgr_Map.Instance;
-        _ = Mgr_UI.Instance;
-        _ = Mgr_Audio.Instance;
-        yield return Wait.Seconds(0.1f);
-
-        yield return YZK_启动.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度);
+        // The 0.1 s pause comes after the managers, which are now the load's own steps.
+        yield return YZK_启动.F_加载场景(Host, GameScene, Area, F_显示进度, _Slider_进度, ManagerSteps(), pauseSeconds: 0.1f);
 
         // The swap itself happens in a later frame, so the steps below still run.
         Mgr_Game._CanPlay = false;

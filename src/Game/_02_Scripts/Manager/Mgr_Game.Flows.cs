@@ -125,6 +125,9 @@ public sealed partial class Mgr_Game
             if (reload)
                 Mgr_Data.Instance.F_读取数据();
             Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
+            // The HUD's first drawing and the map with the boy go in separate frames under the cover,
+            // so neither makes a long frame.
+            await Host.Waits.Frames(1);
             F_加载地图并重置玩家位置(Mgr_Data.Instance._Data_SL._存档地图ID, false, true);
             F_设置玩家朝向(1f);
             await Host.Waits.Delay(FlowDelayMs, realTime: true);

@@ -90,8 +90,24 @@ public sealed class UI_InGame : UIPanelBase
             return;
         var hours = F_可显示(data.F_Get_修改的数值类型(Enum_修改属性.时间_时));
         var minutes = F_可显示(data.F_Get_修改的数值类型(Enum_修改属性.时间_分));
-        _Text_时间.Content = string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:00}", hours, minutes);
+        _Text_时间.Content = F_时间文本(hours, minutes);
     }
+
+    // Every clock face of a day, made once: the clock turns every few seconds and should not allocate.
+    private static readonly Lazy<string[]> ClockTexts = new(() =>
+        [.. Enumerable.Range(0, 24 * 60).Select(i => Clock(i / 60, i % 60))]);
+
+    /// <summary>The clock's text: whole hours and minutes of a day from the table, anything an answer
+    /// wrote outside it formatted as it comes.</summary>
+    public static string F_时间文本(float hours, float minutes) =>
+        !float.IsNegative(hours) && hours < 24f && !float.IsNegative(minutes) && minutes < 60f
+            && hours == MathF.Floor(hours) && minutes == MathF.Floor(minutes)
+            ? ClockTexts.Value[(int)hours * 60 + (int)minutes]
+            : Clock(hours, minutes);
+
+    // Whole minutes only: a fraction from a hand-edited save must not round up to ":60".
+    private static string Clock(float hours, float minutes) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:00}", MathF.Floor(hours), MathF.Floor(minutes));
 
     public void F_更新UI_金钱_身高_体重(float _)
     {

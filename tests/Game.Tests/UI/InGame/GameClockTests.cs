@@ -37,6 +37,24 @@ public sealed class GameClockTests : IDisposable
         Assert.Equal(shown, _rig.Hud._Text_时间.Content);
     }
 
+    [Theory]
+    [InlineData(8f, 5f, "8:5")]
+    [InlineData(23f, 59f, "23:59")]
+    [InlineData(24f, 0f, "24:0")]
+    [InlineData(7f, 60f, "7:60")]
+    [InlineData(7.6f, 2f, "8:2")]
+    [InlineData(-0f, 3f, "-0:3")]
+    [InlineData(-1f, 3f, "-1:3")]
+    [InlineData(float.NaN, 1f, "NaN:1")]
+    public void The_clock_text_reads_the_same_inside_and_outside_a_days_table(float hours, float minutes, string expected) =>
+        Assert.Equal(expected, UI_InGame.F_时间文本(hours, minutes));
+
+    [Fact]
+    public void A_clock_face_of_the_day_is_the_same_string_every_time()
+    {
+        Assert.Same(UI_InGame.F_时间文本(8f, 30f), UI_InGame.F_时间文本(8f, 30f));
+    }
+
     [Fact]
     public void The_minute_after_seven_fifty_nine_shows_eight_o_clock()
     {

@@ -36,13 +36,16 @@ public static class YZK_启动
     }
 
     /// <summary>The load as a routine body: the scene loads with its activation held back while the
-    /// text counts the percentage, then the bar fills over 0.5 s, a second more passes and the scene
-    /// may activate (it swaps in a later frame). <paramref name="show"/> receives each progress text.</summary>
-    public static IEnumerator F_加载场景(GameHost host, string scene, string area, Action<string> show, Slider? slider)
+    /// text counts the percentage (with <paramref name="steps"/>, one step a frame, the progress
+    /// following them), then <paramref name="pauseSeconds"/> pass, the bar fills over 0.5 s, a second
+    /// more passes and the scene may activate (it swaps in a later frame). <paramref name="show"/>
+    /// receives each progress text.</summary>
+    public static IEnumerator F_加载场景(GameHost host, string scene, string area, Action<string> show, Slider? slider,
+        IReadOnlyList<Action>? steps = null, float pauseSeconds = 0f)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(show);
-        var load = host.Scenes.LoadAsync(scene);
+        var load = host.Scenes.LoadAsync(scene, steps ?? []);
         load.AllowActivation = false;
         Log.Info(area, _进度文本);
         show(_进度文本);
@@ -53,6 +56,8 @@ public static class YZK_启动
             show(string.Format(CultureInfo.InvariantCulture, ProgressFormat, F_进度百分比(load.Progress)));
             yield return null;
         }
+        if (pauseSeconds > 0f)
+            yield return Wait.Seconds(pauseSeconds);
 
         if (slider is { } bar)
             host.Tweens.To(() => bar.Value, v => bar.Value = v, 1f, FillSeconds).SetEase(Ease.Linear).SetTarget(bar);
