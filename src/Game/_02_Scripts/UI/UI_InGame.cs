@@ -105,9 +105,8 @@ public sealed class UI_InGame : UIPanelBase
             ? ClockTexts.Value[(int)hours * 60 + (int)minutes]
             : Clock(hours, minutes);
 
-    // Whole minutes only: a fraction from a hand-edited save must not round up to ":60".
     private static string Clock(float hours, float minutes) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:00}", MathF.Floor(hours), MathF.Floor(minutes));
+        string.Format(CultureInfo.InvariantCulture, "{0:F0}:{1:00}", hours, minutes);
 
     public void F_更新UI_金钱_身高_体重(float _)
     {

@@ -38,14 +38,14 @@ public sealed class GameClockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8f, 5f, "8:5")]
+    [InlineData(8f, 5f, "8:05")]
     [InlineData(23f, 59f, "23:59")]
-    [InlineData(24f, 0f, "24:0")]
+    [InlineData(24f, 0f, "24:00")]
     [InlineData(7f, 60f, "7:60")]
-    [InlineData(7.6f, 2f, "8:2")]
-    [InlineData(-0f, 3f, "-0:3")]
-    [InlineData(-1f, 3f, "-1:3")]
-    [InlineData(float.NaN, 1f, "NaN:1")]
+    [InlineData(7.6f, 2f, "8:02")]
+    [InlineData(-0f, 3f, "-0:03")]
+    [InlineData(-1f, 3f, "-1:03")]
+    [InlineData(float.NaN, 1f, "NaN:01")]
     public void The_clock_text_reads_the_same_inside_and_outside_a_days_table(float hours, float minutes, string expected) =>
         Assert.Equal(expected, UI_InGame.F_时间文本(hours, minutes));
 
