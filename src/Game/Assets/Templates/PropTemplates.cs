@@ -1,0 +1,54 @@
+using Engine.Physics;
+using Engine.Rendering;
+
+/// <summary>The melon template and the builders that put the crater and the yard's props into a map.</summary>
+public static class PropTemplates
+{
+    public const string MelonPath = "Props/瓜";
+
+    /// <summary>The crater's solid box, centred on its object.</summary>
+    public static readonly Vector2 CraterSolid = new(4f, 7.5f);
+
+    private static readonly Vector2 MelonGround = new(0.8f, 0.4f);
+
+    /// <summary>Registers the templates; the game's boot calls it once.</summary>
+    public static void Register(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(MelonPath, root => BuildMelon(root, MapArt.Of(host)));
+    }
+
+    private static void BuildMelon(Node root, MapArt art)
+    {
+        var carry = CarryKit.Build(root, PropArt.Melon(art), PropArt.MelonBox, art.Shadow, MelonGround, "捡起");
+        root.Add<C_交互物品_瓜>(m =>
+        {
+            m._C_可举起物品 = carry;
+            m._Tsf_锚点 = carry._Tsf_锚点!;
+        });
+    }
+
+    /// <summary>The crater in <paramref name="map"/>, its sprites laid over the crater art whose box
+    /// starts at <paramref name="artOrigin"/>. One object holds the component, the tag, layer 6 and the
+    /// solid box, and is its own blocker; the fill sprites live in the map's art, so they stay when it opens.</summary>
+    public static C_陨石坑 Crater(MapController map, MapArt art, Vector2 artOrigin, int layer = SortingLayers.Background, int order = 6)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(art);
+        var at = MapTemplateKit.Art(map);
+        var scorch = MapTemplateKit.Place(at, "陨石坑_焦痕", PropArt.CraterScorch(art), artOrigin.X, artOrigin.Y, layer, order);
+        var melons = MapTemplateKit.Place(at, "陨石坑_西瓜", PropArt.CraterMelons(art), artOrigin.X, artOrigin.Y, layer, order + 1);
+        var node = map._List_Tsf_Enemy.Node.AddChild("陨石坑");
+        node.Tag = C_交互物品_瓜.CraterTag;
+        node.Layer = C_可举起物品.ObstacleLayer;
+        node.Transform.LocalPosition = new Vector3(artOrigin + PropArt.CraterBox / 2f, 0f);
+        node.Add<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Static);
+        node.Add<BoxCollider2D>(c => c.Size = CraterSolid);
+        return node.Add<C_陨石坑>(c =>
+        {
+            c._GO_碰撞 = node;
+            c._SR_Model_1 = scorch;
+            c._SR_Model_2 = melons;
+        });
+    }
+}
