@@ -81,10 +81,11 @@ internal sealed class WorldRig : IDisposable
     }
 
     /// <summary>An empty shown map: the map component on an active root.</summary>
-    public MapController Map(string name)
+    public MapController Map(string name, Action<MapController>? furnish = null)
     {
         var root = Host.Spawn(name);
         var map = MapTemplateKit.Begin(root, -30f, 30f, 10f, -10f);
+        furnish?.Invoke(map);
         map.Init(name.Length);
         return map;
     }

@@ -53,4 +53,52 @@ public static class PropArt
         c.Ellipse(2.45f, 3.2f, 0.4f, 0.25f, Palette.MelonFlesh);
         c.Speckle(2.15f, 3.05f, 0.6f, 0.3f, 6, 0.03f, Palette.Ink, 7);
     });
+
+    /// <summary>A yard prop's box in world units.</summary>
+    public static Vector2 YardBox(Enum_攻击道具 kind) => kind switch
+    {
+        Enum_攻击道具.粉笔盒 => new(0.6f, 0.4f),
+        Enum_攻击道具.皮球 => new(0.6f, 0.6f),
+        Enum_攻击道具.扫帚 => new(1.3f, 0.35f),
+        Enum_攻击道具.书包 => new(0.7f, 0.7f),
+        _ => new(0.7f, 0.3f),
+    };
+
+    public static Sprite Yard(MapArt art, Enum_攻击道具 kind)
+    {
+        var box = YardBox(kind);
+        return art.Piece("107 prop " + kind, box.X, box.Y, c =>
+        {
+            switch (kind)
+            {
+                case Enum_攻击道具.粉笔盒:
+                    c.RoundRect(0f, 0f, 0.6f, 0.4f, 0.04f, Palette.Paper);
+                    c.Rect(0f, 0.24f, 0.6f, 0.08f, Palette.Uniform);
+                    foreach (var (x, tint) in (ReadOnlySpan<(float, Color)>)[(0.12f, Palette.Paper), (0.26f, Palette.Blush), (0.4f, Palette.Hazard)])
+                        c.RoundRect(x, 0.32f, 0.09f, 0.08f, 0.03f, tint);
+                    break;
+                case Enum_攻击道具.皮球:
+                    c.Circle(0.3f, 0.3f, 0.3f, Palette.RedPen);
+                    c.Polyline(0.05f, Palette.Paper, new(0.02f, 0.34f), new(0.3f, 0.24f), new(0.58f, 0.34f));
+                    c.Ellipse(0.2f, 0.42f, 0.08f, 0.05f, Color.White.WithAlpha(0.45f));
+                    break;
+                case Enum_攻击道具.扫帚:
+                    c.Line(0.05f, 0.17f, 0.85f, 0.17f, 0.07f, MapArt.Shade(Palette.WallSand, 0.3f));
+                    c.Poly(Palette.Hazard, new(0.85f, 0.08f), new(0.85f, 0.26f), new(1.3f, 0.35f), new(1.3f, 0f));
+                    c.Line(0.95f, 0.17f, 1.28f, 0.17f, 0.02f, Palette.HazardShade);
+                    break;
+                case Enum_攻击道具.书包:
+                    c.RoundRect(0f, 0f, 0.7f, 0.62f, 0.14f, Palette.Hazard);
+                    c.RoundRect(0.12f, 0.08f, 0.46f, 0.26f, 0.07f, Palette.HazardShade);
+                    c.Capsule(0.2f, 0.62f, 0.5f, 0.62f, 0.05f, Palette.Ink);
+                    break;
+                default:
+                    c.RoundRect(0f, 0f, 0.7f, 0.3f, 0.03f, Palette.Uniform);
+                    c.Rect(0.05f, 0.05f, 0.6f, 0.08f, Palette.Paper);
+                    c.Rect(0.1f, 0.18f, 0.3f, 0.05f, Palette.Paper);
+                    break;
+            }
+            c.Outline(MapArt.PropLine, Palette.Ink);
+        });
+    }
 }

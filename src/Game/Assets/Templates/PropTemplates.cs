@@ -51,4 +51,31 @@ public static class PropTemplates
             c._SR_Model_2 = melons;
         });
     }
+
+    /// <summary>A weapon prop of the yard at <paramref name="at"/> (map coordinates), placed under the
+    /// map's enemy node so the map shows, hides and brings it back. Its hit detector sits on its root.</summary>
+    public static C_交互区域_攻击道具 WeaponProp(MapController map, MapArt art, Enum_攻击道具 kind, Vector2 at)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(art);
+        var node = map._List_Tsf_Enemy.Node.AddChild("攻击道具_" + kind);
+        node.Transform.LocalPosition = new Vector3(at, 0f);
+        var box = PropArt.YardBox(kind);
+        return BuildWeapon(node, PropArt.Yard(art, kind), box, art.Shadow, new Vector2(box.X * 0.9f, 0.35f));
+    }
+
+    /// <summary>The weapon parts on a root: the carry layout, the hit detector and the prop itself.
+    /// The banknote bundle is built the same way from its own picture.</summary>
+    public static C_交互区域_攻击道具 BuildWeapon(Node root, Sprite picture, Vector2 box, Sprite shadow, Vector2 ground)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var carry = CarryKit.Build(root, picture, box, shadow, ground, "捡起");
+        var detector = root.Add<C_交互区域_攻击道具碰撞检测>();
+        return root.Add<C_交互区域_攻击道具>(p =>
+        {
+            p._C_可举起物品 = carry;
+            p._Tsf_锚点 = carry._Tsf_锚点;
+            p._C_交互区域_攻击道具碰撞检测 = detector;
+        });
+    }
 }

@@ -268,12 +268,18 @@ public sealed class C_可举起物品 : Component, I可举起物品
             body.LinearDamping = _m阻尼;
     }
 
-    // Out of any parent and back among the things of the map being played, where it is in the world,
-    // so that hiding that map takes it along. With no map shown it becomes a root of its scene.
+    // Out of the carrier and among the things of the map being played, where it is in the world, so
+    // that hiding that map takes it along. A thing already lying inside a map stays where it is in
+    // that map's hierarchy (a placed prop keeps its place); with no map shown it becomes a root.
     private void F_放回地图()
     {
         _被举起中 = false;
-        var map = Node.Parent?.GetInParent<MapController>() ?? F_显示中的地图();
+        if (Node.Parent?.GetInParent<MapController>() is { } home)
+        {
+            _m所在地图 = home;
+            return;
+        }
+        var map = F_显示中的地图();
         if (map is not null)
             _m所在地图 = map;
         Node.SetParent(map?.Node, keepWorldPosition: true);
