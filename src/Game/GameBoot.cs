@@ -25,6 +25,7 @@ public static class GameBoot
         UI_InGameLayout.Register(host);
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
+        PropTemplates.Register(host);
         host.Scenes.Register(StartScene, BuildStartScene);
         // The managers bring everything with them; the game scene only has to exist.
         host.Scenes.Register(Launcher.GameScene, _ => { });

@@ -13,7 +13,7 @@ namespace Game.Tests.World;
 /// built by the game's carry kit, and a record of every interact-button message.</summary>
 internal sealed class WorldRig : IDisposable
 {
-    public WorldRig()
+    public WorldRig(bool ui = false)
     {
         Log = new LogRecorder();
         H = HeadlessHost.Create();
@@ -22,6 +22,8 @@ internal sealed class WorldRig : IDisposable
         _ = Mgr_Data.Instance;
         _ = Mgr_Input.Instance;
         _ = Mgr_Audio.Instance;
+        if (ui)
+            Mgr_UI.Instance.F_Init();
         Mgr_Game._CanPlay = true;
         Mgr_Game._暂停游戏 = false;
         YZK_EventManager.Instance.AddListener<Event_更新_交互按钮>(e =>
@@ -38,6 +40,24 @@ internal sealed class WorldRig : IDisposable
     public GameHost Host => H.Host;
     public PlayerController Player { get; }
     public List<(string? Zone, bool Show, string Caption)> Prompts { get; } = [];
+
+    /// <summary>The dialogues the game manager was asked to open, by their ids, in order.</summary>
+    public List<string> Dialogues => Log.Messages(Engine.Core.LogLevel.Error)
+        .Where(m => m.StartsWith("触发对话>>", StringComparison.Ordinal)).Select(m => m.Split(">>")[1]).ToList();
+
+    /// <summary>Pages through the open dialogue with Space until the game runs again.</summary>
+    public void EndDialogue(int maxFrames = 3000)
+    {
+        var keys = Host.Input.Keyboard;
+        var box = Mgr_UI.Instance.F_GetUIPanel<UI_对话>();
+        for (var i = 0; i < maxFrames && (box._可见性 || !Mgr_Game._CanPlay || Mgr_Game._暂停游戏); i++)
+        {
+            keys.SetDown(Key.Space, i % 2 == 0);
+            H.Step();
+        }
+        keys.SetDown(Key.Space, false);
+        Assert.False(box._可见性, "the dialogue never ended");
+    }
 
     public void PutPlayerAt(float x, float y) => Player.Transform.Position = new Vector3(x, y, 0f);
 
@@ -61,10 +81,11 @@ internal sealed class WorldRig : IDisposable
     }
 
     /// <summary>An empty shown map: the map component on an active root.</summary>
-    public MapController Map(string name)
+    public MapController Map(string name, Action<MapController>? furnish = null)
     {
         var root = Host.Spawn(name);
         var map = MapTemplateKit.Begin(root, -30f, 30f, 10f, -10f);
+        furnish?.Invoke(map);
         map.Init(name.Length);
         return map;
     }

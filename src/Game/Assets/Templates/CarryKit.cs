@@ -31,10 +31,12 @@ public static class CarryKit
         });
         root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Default);
 
+        // Centred on the root, so that shrinking it while the thing is high keeps it underneath.
         var shade = root.AddChild("_Tsf_影子");
-        shade.Transform.LocalPosition = new Vector3(-ground.X / 2f, -ground.Y / 2f, 0f);
         shade.Transform.LocalScale = new Vector3(ground.X, ground.Y * 2f, 1f);
-        shade.Add<SpriteRenderer>(r => r.Sprite = shadow);
+        var blot = shade.AddChild("影");
+        blot.Transform.LocalPosition = new Vector3(-0.5f, -0.25f, 0f);
+        blot.Add<SpriteRenderer>(r => r.Sprite = shadow);
         var modelRoot = root.AddChild("_Tsf_Model");
         // The anchor sits under the sprite model so that a size given to it goes into the hand too.
         var sr = modelRoot.AddChild("_Tsf_SRModel");

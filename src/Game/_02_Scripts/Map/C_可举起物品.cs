@@ -18,6 +18,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
     private const string Area = "World";
     private const float MinFlight = 0.001f;
     private const int LandingSteps = 2;
+    // How fast the shadow shrinks with height: half its size two units up.
+    private const float ShadowShrink = 0.5f;
 
     public Rigidbody2D? _Rb2D;
     public Transform? _Tsf_锚点;
@@ -42,6 +44,7 @@ public sealed class C_可举起物品 : Component, I可举起物品
     private bool _m创建于地图;
     private MapController? _m所在地图;
     private float _m阻尼;
+    private Vector3 _m影子大小 = Vector3.One;
 
     /// <summary>True for goods that belong to no map's own set of things: they are destroyed when the
     /// map they lie in is hidden. Placed things (inside a map at creation, brought back by the map
@@ -63,6 +66,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
             F_更新高度();
         };
         _m落地 = F_落地;
+        if (_Tsf_影子 is { } shadow)
+            _m影子大小 = shadow.LocalScale;
         _m所在地图 = Node.GetInParent<MapController>();
         _m创建于地图 = _m所在地图 is not null;
         if (_Rb2D is { } body)
@@ -96,6 +101,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
             body.Velocity = Vector2.Zero;
         }
         _被举起中 = true;
+        // The carrier's own shadow is underneath now.
+        _Tsf_影子?.Node.SetActive(false);
         Node.SetParent(tsf_角色.Node);
         Transform.LocalPosition = Vector3.Zero;
         _Tsf_SRModel.Node.SetParent(tsf_手.Node);
@@ -144,8 +151,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
         F_停止飞行();
         F_放回地图();
         _Tsf_SRModel.Node.SetParent(_Tsf_Model.Node);
-        _Tsf_SRModel.LocalPosition = Vector3.Zero;
         _Tsf_SRModel.LocalRotation = 0f;
+        F_设置高度(0f);
         _GO_碰撞?.SetActive(true);
         _GO_落地时更大碰撞?.SetActive(false);
         if (_Rb2D is { } body)
@@ -191,7 +198,7 @@ public sealed class C_可举起物品 : Component, I可举起物品
         _Tsf_SRModel.Node.SetParent(_Tsf_Model.Node, keepWorldPosition: true);
         _Tsf_SRModel.LocalRotation = 0f;
         if (起始高度 is { } h)
-            _Tsf_SRModel.LocalPosition = new Vector3(0f, float.IsFinite(h) ? h : 0f, 0f);
+            F_设置高度(float.IsFinite(h) ? h : 0f);
         F_停止飞行();
     }
 
@@ -215,7 +222,17 @@ public sealed class C_可举起物品 : Component, I可举起物品
     {
         var t = _m已飞时间;
         var height = MathF.Max(0f, _m起始高度 + _m起飞速度 * t - 0.5f * _重力 * t * t);
-        _Tsf_SRModel.LocalPosition = new Vector3(0f, float.IsFinite(height) ? height : 0f, 0f);
+        F_设置高度(float.IsFinite(height) ? height : 0f);
+    }
+
+    private void F_设置高度(float height)
+    {
+        _Tsf_SRModel.LocalPosition = new Vector3(0f, height, 0f);
+        if (_Tsf_影子 is { } shadow)
+        {
+            shadow.Node.SetActive(true);
+            shadow.LocalScale = _m影子大小 / (1f + ShadowShrink * height);
+        }
     }
 
     private void F_落地()
@@ -228,7 +245,7 @@ public sealed class C_可举起物品 : Component, I可举起物品
 
     private IEnumerator Cor_落地()
     {
-        _Tsf_SRModel.LocalPosition = Vector3.Zero;
+        F_设置高度(0f);
         if (_C_交互区域 is { } zone)
             zone._可交互 = true;
         _GO_碰撞?.SetActive(true);
@@ -251,12 +268,18 @@ public sealed class C_可举起物品 : Component, I可举起物品
             body.LinearDamping = _m阻尼;
     }
 
-    // Out of any parent and back among the things of the map being played, where it is in the world,
-    // so that hiding that map takes it along. With no map shown it becomes a root of its scene.
+    // Out of the carrier and among the things of the map being played, where it is in the world, so
+    // that hiding that map takes it along. A thing already lying inside a map stays where it is in
+    // that map's hierarchy (a placed prop keeps its place); with no map shown it becomes a root.
     private void F_放回地图()
     {
         _被举起中 = false;
-        var map = Node.Parent?.GetInParent<MapController>() ?? F_显示中的地图();
+        if (Node.Parent?.GetInParent<MapController>() is { } home)
+        {
+            _m所在地图 = home;
+            return;
+        }
+        var map = F_显示中的地图();
         if (map is not null)
             _m所在地图 = map;
         Node.SetParent(map?.Node, keepWorldPosition: true);
