@@ -26,6 +26,7 @@ public static class GameBoot
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
         PropTemplates.Register(host);
+        GoodsTemplates.Register(host);
         host.Scenes.Register(StartScene, BuildStartScene);
         // The managers bring everything with them; the game scene only has to exist.
         host.Scenes.Register(Launcher.GameScene, _ => { });
