@@ -54,7 +54,7 @@ public static class StallOwnerRig
     // A slow drag: the hand comes up to his mouth, he holds it, lowers it and blows a puff that rises.
     private static SkeletonAnimation Smoke() =>
         SkeletonAnimation.Create(抽烟, SmokeLength)
-            .Rotate("armNear", Curve.Smooth, (0f, 0f), (0.5f, 0f), (0.9f, 130f), (1.3f, 130f), (1.7f, 0f), (SmokeLength, 0f))
+            .Rotate("armNear", Curve.Smooth, (0f, 0f), (0.5f, 0f), (0.9f, 112f), (1.3f, 112f), (1.7f, 0f), (SmokeLength, 0f))
             .Rotate("head", Curve.Smooth, (0f, 0f), (0.9f, -4f), (1.3f, 6f), (1.8f, 4f), (SmokeLength, 0f))
             .Scale("torso", Curve.Smooth, (0f, Vector2.One), (1.1f, new Vector2(1.02f, 1.03f)), (1.7f, Vector2.One), (SmokeLength, Vector2.One))
             .Translate("hips", Curve.Smooth, (0f, Vector2.Zero), (1.2f, new Vector2(0f, -0.015f)), (SmokeLength, Vector2.Zero))

@@ -13,6 +13,7 @@ public static class ShopTemplates
     // The street shops throw their goods to just south of their counters.
     private static readonly Vector2 CounterArea = new(0f, -2.2f);
     private static readonly Vector2 CounterAreaScale = new(1f, 0.4f);
+    private static readonly Vector2 OwnerSpot = new(ShopArt.CartWidth / 2f + 0.75f, 0.1f);
     private const float ChaseSeconds = 2.5f;
 
     /// <summary>The breakfast counter with its steamers.</summary>
@@ -33,7 +34,8 @@ public static class ShopTemplates
         var art = MapArt.Of(HostOf(parent));
         var root = ShopLayout.Root(parent, "C_交互物品_瓜摊", at);
         var owner = StallOwnerRig.Build(root);
-        owner.Transform.LocalPosition = new Vector3(0.4f, 0.45f, 0f);
+        // Beside the cart's east end, clear of the umbrella above it, eyeing the street.
+        owner.Transform.LocalPosition = new Vector3(OwnerSpot, 0f);
         ShopLayout.Picture(root, "瓜车", ShopArt.MelonCart(art), Vector2.Zero);
         var body = ShopLayout.Solid(root, new Vector2(ShopArt.CartWidth, 0.9f), new Vector2(0f, 0.45f));
         var anchor = ShopLayout.Marker(root, "_Tsf_发射锚点", new Vector2(0f, 0.5f));
