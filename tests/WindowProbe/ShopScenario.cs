@@ -1,10 +1,13 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>Puts the shops on their maps at the level design's spots, with the boy standing by:
 /// "102" the breakfast counter, the melon stall and 刘Borvik; "chase" the same a second into his chase
-/// with a free melon in the air; "106" the three street counters; "107" the cash machine.</summary>
+/// with a free melon in the air; "106" the three street counters; "107" the cash machine. After the
+/// capture it prints the mean wall time of a frame, uncapped.</summary>
 internal static class ShopScenario
 {
     public const string Name = "shops";
@@ -14,9 +17,22 @@ internal static class ShopScenario
         which ??= "102";
         C_交互物品_瓜摊? stall = null;
         C_交互物品_刘Borvik? liu = null;
+        host.Time.TargetFrameRate = 0;
+        var clock = new Stopwatch();
+        var measured = 0;
+        host.AfterLateUpdate += () =>
+        {
+            if (measured > 0 && measured % 60 == 0)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"shops {which}: {clock.Elapsed.TotalMilliseconds / measured:F2} ms per frame over {measured} frames"));
+        };
         host.BeforePhysics += () =>
         {
             var frame = host.Time.FrameCount;
+            if (frame == captureFrame + 1)
+                clock.Start();
+            else if (clock.IsRunning)
+                measured++;
             if (frame == 1)
             {
                 _ = Mgr_Camera.Instance;

@@ -72,7 +72,9 @@ public sealed class CutscenePlayer : Core.Component
     {
         if (_cutscene is null)
             return;
-        foreach (var track in _cutscene.Tracks)
-            track.Apply(_time, force);
+        // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+        var tracks = _cutscene.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+            tracks[i].Apply(_time, force);
     }
 }

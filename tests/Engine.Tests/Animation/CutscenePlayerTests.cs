@@ -94,6 +94,27 @@ public sealed class CutscenePlayerTests : IDisposable
         Assert.Equal(4 * Frame, player.Position, precision: 4);
     }
 
+    [Fact]
+    public void Posing_moves_and_shows_allocates_nothing()
+    {
+        using var h = TestRig.Host();
+        var runner = h.Host.Spawn("runner");
+        var cutscene = new Cutscene("walk", 1f)
+            .Move(runner.Transform, Curve.Smooth, (0f, Vector2.Zero), (1f, Vector2.One))
+            .Show(runner, (0f, true), (0.5f, false));
+        var player = h.Host.Spawn("director").Add<CutscenePlayer>(p => p.Cutscene = cutscene);
+        player.Evaluate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            player.Position = i / 10f;
+            player.Evaluate();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(9f, 1f)]
