@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Builds the engine instance the game runs on; the window and the window tests share it.</summary>
@@ -27,6 +28,8 @@ public static class GameBoot
         PlayerTemplate.Register(host);
         PropTemplates.Register(host);
         GoodsTemplates.Register(host);
+        // The world is seen from above: the boy and what stands on the floor sort by their feet.
+        host.Rendering.SortByFeet(SortingLayers.Ground);
         host.Scenes.Register(StartScene, BuildStartScene);
         // The managers bring everything with them; the game scene only has to exist.
         host.Scenes.Register(Launcher.GameScene, _ => { });

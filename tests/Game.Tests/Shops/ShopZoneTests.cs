@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
 
 namespace Game.Tests.Shops;
 
@@ -42,5 +44,23 @@ public sealed class ShopZoneTests
         }
         Assert.True(s.Box._可见性);
         Assert.Equal(question, s.Box._Text_确认内容.Content);
+    }
+
+    [Fact]
+    public void Shops_stand_on_the_ground_layer_by_their_feet_and_their_counters_stop_throws()
+    {
+        using var s = new ShopStreet();
+        C_交互物品[] counters = [s.Breakfast, s.Stall, s.Duck, s.Drink, s.Ice, s.Atm];
+        foreach (var shop in counters)
+        {
+            Assert.Equal(SortingLayers.Ground, shop.Node.Get<SortingGroup>()!.SortingLayer);
+            var solid = shop.Node.Find("_Co2D")!;
+            Assert.Equal(C_可举起物品.ObstacleLayer, solid.Layer);
+            Assert.False(solid.Get<Collider2D>()!.IsTrigger);
+        }
+        // 刘Borvik runs during the chase, so his rig sorts by its own feet.
+        Assert.Null(s.Liu.Node.Get<SortingGroup>());
+        Assert.Equal(SortingLayers.Ground, s.Liu._SkelAni!.Node.Get<SortingGroup>()!.SortingLayer);
+        Assert.True(s.Host.Rendering.IsSortedByFeet(SortingLayers.Ground));
     }
 }

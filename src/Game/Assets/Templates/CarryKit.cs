@@ -29,7 +29,7 @@ public static class CarryKit
             b.LinearDamping = Damping;
             b.FreezeRotation = true;
         });
-        root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Default);
+        root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Ground);
 
         // Centred on the root, so that shrinking it while the thing is high keeps it underneath.
         var shade = root.AddChild("_Tsf_影子");
@@ -40,14 +40,12 @@ public static class CarryKit
         var modelRoot = root.AddChild("_Tsf_Model");
         // The anchor sits under the sprite model so that a size given to it goes into the hand too.
         var sr = modelRoot.AddChild("_Tsf_SRModel");
+        // Its own unit, so that in the hand it sorts among the carrier's parts as one piece.
+        sr.Add<SortingGroup>(g => g.SortingOrder = 1);
         var anchor = sr.AddChild("_Tsf_锚点");
         var picture = anchor.AddChild("画");
         picture.Transform.LocalPosition = new Vector3(-modelBox.X / 2f, 0f, 0f);
-        picture.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = model;
-            r.SortingOrder = 1;
-        });
+        picture.Add<SpriteRenderer>(r => r.Sprite = model);
 
         var collider = root.AddChild("_GO_碰撞");
         collider.Add<BoxCollider2D>(c => c.Size = ground);

@@ -14,14 +14,14 @@ internal static class ShopLayout
     public static readonly Vector2 ZoneSize = new(2.2f, 1.5f);
 
     /// <summary>The item's root at its spot; with <paramref name="group"/> its pictures sort as one unit
-    /// by the root's place, which is the front of the footprint.</summary>
+    /// on the ground layer by the root's y, which is the front of the footprint.</summary>
     public static Node Root(Node parent, string name, Vector2 at, bool group = true)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var root = parent.AddChild(name);
         root.Transform.LocalPosition = new Vector3(at, 0f);
         if (group)
-            root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Default);
+            root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Ground);
         return root;
     }
 
@@ -34,8 +34,8 @@ internal static class ShopLayout
         return node.Add<BoxCollider2D>(c => c.Size = size);
     }
 
-    /// <summary>A sprite with its box's bottom centre at <paramref name="foot"/> (from the root), in the
-    /// characters' layer so it sorts against the boy by its foot.</summary>
+    /// <summary>A sprite with its box's bottom centre at <paramref name="foot"/> (from the root), on the
+    /// ground layer, where the boy stands.</summary>
     public static SpriteRenderer Picture(Node root, string name, Sprite sprite, Vector2 foot, int order = 0)
     {
         var node = root.AddChild(name);
@@ -43,7 +43,7 @@ internal static class ShopLayout
         return node.Add<SpriteRenderer>(r =>
         {
             r.Sprite = sprite;
-            r.SortingLayer = SortingLayers.Default;
+            r.SortingLayer = SortingLayers.Ground;
             r.SortingOrder = order;
         });
     }

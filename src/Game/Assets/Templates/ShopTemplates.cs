@@ -36,6 +36,7 @@ public static class ShopTemplates
         var owner = StallOwnerRig.Build(root);
         // Beside the cart's east end, clear of the umbrella above it, eyeing the street.
         owner.Transform.LocalPosition = new Vector3(OwnerSpot, 0f);
+        owner.Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
         ShopLayout.Picture(root, "瓜车", ShopArt.MelonCart(art), Vector2.Zero);
         var body = ShopLayout.Solid(root, new Vector2(ShopArt.CartWidth, 0.9f), new Vector2(0f, 0.45f));
         var anchor = ShopLayout.Marker(root, "_Tsf_发射锚点", new Vector2(0f, 0.5f));
@@ -60,6 +61,8 @@ public static class ShopTemplates
         // No group on his root: his rig sorts by where it runs to.
         var root = ShopLayout.Root(parent, "C_交互物品_刘Borvik", at, group: false);
         var rig = LiuBorvikRig.Build(root);
+        // He stands among the street's things: sorted by his feet wherever the chase takes him.
+        rig.Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
         var zoneHolder = root.AddChild("_GO_交互区域");
         var owner = stall._SkelAni!;
         var ownerStart = owner.Transform.LocalPosition;

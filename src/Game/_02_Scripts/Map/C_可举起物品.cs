@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tweening;
 
 /// <summary>Lets the boy lift, carry and throw an object. The root slides on the ground plane; height
@@ -20,6 +21,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
     private const int LandingSteps = 2;
     // How fast the shadow shrinks with height: half its size two units up.
     private const float ShadowShrink = 0.5f;
+    // In the hand the model sorts like the raised paper: over the head, under the arms holding it.
+    private const int HeldOrder = -5;
 
     public Rigidbody2D? _Rb2D;
     public Transform? _Tsf_锚点;
@@ -45,6 +48,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
     private MapController? _m所在地图;
     private float _m阻尼;
     private Vector3 _m影子大小 = Vector3.One;
+    private SortingGroup? _m模型排序;
+    private int _m模型层序;
 
     /// <summary>True for goods that belong to no map's own set of things: they are destroyed when the
     /// map they lie in is hidden. Placed things (inside a map at creation, brought back by the map
@@ -68,6 +73,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
         _m落地 = F_落地;
         if (_Tsf_影子 is { } shadow)
             _m影子大小 = shadow.LocalScale;
+        _m模型排序 = _Tsf_SRModel?.Node.Get<SortingGroup>();
+        _m模型层序 = _m模型排序?.SortingOrder ?? 0;
         _m所在地图 = Node.GetInParent<MapController>();
         _m创建于地图 = _m所在地图 is not null;
         if (_Rb2D is { } body)
@@ -106,6 +113,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
         Node.SetParent(tsf_角色.Node);
         Transform.LocalPosition = Vector3.Zero;
         _Tsf_SRModel.Node.SetParent(tsf_手.Node);
+        if (_m模型排序 is { } held)
+            held.SortingOrder = HeldOrder;
         _Tsf_SRModel.LocalPosition = Vector3.Zero;
         _Tsf_SRModel.LocalRotation = 0f;
         if (_C_交互区域 is { } zone)
@@ -227,6 +236,8 @@ public sealed class C_可举起物品 : Component, I可举起物品
 
     private void F_设置高度(float height)
     {
+        if (_m模型排序 is { } model)
+            model.SortingOrder = _m模型层序;
         _Tsf_SRModel.LocalPosition = new Vector3(0f, height, 0f);
         if (_Tsf_影子 is { } shadow)
         {

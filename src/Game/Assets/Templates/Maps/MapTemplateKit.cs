@@ -123,9 +123,12 @@ public static class MapTemplateKit
         }
     }
 
-    /// <summary>The ink shadow under a standing thing, centred on (x, y).</summary>
+    /// <summary>The ink shadow under a standing thing, centred on (x, y). Asked for on the ground layer
+    /// it lies on the floor layer instead, so that sorting by feet never lifts it over what casts it.</summary>
     public static SpriteRenderer Shadow(Node parent, MapArt art, float x, float y, float width, float height, int layer, int order)
     {
+        if (layer == SortingLayers.Ground)
+            layer = SortingLayers.Floor;
         // The shadow's box is one unit by half a unit.
         return Place(parent, "影子", art.Shadow, x - width / 2f, y - height / 2f, layer, order, new Vector2(width, height * 2f));
     }
