@@ -17,7 +17,9 @@ internal static class ShopScenario
         which ??= "102";
         C_交互物品_瓜摊? stall = null;
         C_交互物品_刘Borvik? liu = null;
-        host.Time.TargetFrameRate = 0;
+        // Uncapped, so the measured time is the frame's own work; the chase keeps real time to be seen mid-run.
+        if (which != "chase")
+            host.Time.TargetFrameRate = 0;
         var clock = new Stopwatch();
         var measured = 0;
         host.AfterLateUpdate += () =>

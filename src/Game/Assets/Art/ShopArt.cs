@@ -116,6 +116,18 @@ public static class ShopArt
         c.StrokeRoundRect(0.05f, 0f, 1.1f, 1.95f, 0.08f, MapArt.PropLine, Palette.Ink);
     });
 
+    /// <summary>A street lamp for 刘Borvik to lean on: a dark pole on a foot, a curved arm and a lantern.</summary>
+    public static Sprite Lamp(MapArt art) => art.Piece("shop lamp", 1f, 3.3f, c =>
+    {
+        c.RoundRect(0.3f, 0f, 0.4f, 0.22f, 0.05f, Palette.Suit);
+        c.Rect(0.44f, 0.1f, 0.12f, 2.9f, Palette.Suit);
+        c.Polyline(0.09f, Palette.Suit, new(0.5f, 2.95f), new(0.55f, 3.15f), new(0.72f, 3.2f), new(0.82f, 3.1f));
+        c.Poly(Palette.Suit, new(0.68f, 3.1f), new(0.96f, 3.1f), new(0.9f, 2.98f), new(0.74f, 2.98f));
+        c.Ellipse(0.82f, 2.92f, 0.09f, 0.07f, Palette.Hazard);
+        c.StrokePoly(MapArt.PropLine, Palette.Ink, new(0.44f, 0.1f), new(0.56f, 0.1f), new(0.56f, 3f), new(0.44f, 3f));
+        c.StrokeRoundRect(0.3f, 0f, 0.4f, 0.22f, 0.05f, MapArt.PropLine, Palette.Ink);
+    });
+
     /// <summary>The braised duck: a glossy brown teardrop with a highlight and a tied leg.</summary>
     public static Sprite Duck(MapArt art) => art.Piece("goods duck", DuckBox.X, DuckBox.Y, c =>
     {

@@ -29,7 +29,7 @@ public static class ShopTemplates
     }
 
     /// <summary>The melon cart with its owner behind it; it sells the template at <paramref name="melon"/>.</summary>
-    public static C_交互物品_瓜摊 MelonStall(Node parent, Vector2 at, string melon)
+    public static C_交互物品_瓜摊 MelonStall(Node parent, Vector2 at, string melon = PropTemplates.MelonPath)
     {
         var art = MapArt.Of(HostOf(parent));
         var root = ShopLayout.Root(parent, "C_交互物品_瓜摊", at);
@@ -60,6 +60,8 @@ public static class ShopTemplates
         ArgumentNullException.ThrowIfNull(stall);
         // No group on his root: his rig sorts by where it runs to.
         var root = ShopLayout.Root(parent, "C_交互物品_刘Borvik", at, group: false);
+        // His lamp stands just behind him: its foot is higher, so he is drawn in front of it.
+        ShopLayout.Picture(root, "路灯", ShopArt.Lamp(MapArt.Of(HostOf(parent))), new Vector2(-0.6f, 0.2f));
         var rig = LiuBorvikRig.Build(root);
         // He stands among the street's things: sorted by his feet wherever the chase takes him.
         rig.Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
