@@ -54,7 +54,7 @@ internal static class WindowProbeRunner
         return (process.ExitCode, output, capture);
     }
 
-    private static string FindProbe()
+    public static string FindProbe()
     {
         // Classic layout: tests/Game.Tests/bin/<cfg>/<tfm>/ -> tests/WindowProbe/bin/<cfg>/<tfm>/.
         // Artifacts layout (--artifacts-path): <root>/bin/Game.Tests/<cfg>/ -> <root>/bin/WindowProbe/<cfg>/.
