@@ -17,6 +17,7 @@ using Engine.Rendering;
 // "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
+// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
@@ -27,7 +28,7 @@ const float WipeSeconds = 1f;
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
     || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
-        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ShopScenario.Name or KeysScenario.Name))
+        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ShopScenario.Name or KeysScenario.Name or ActionScenario.Name))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
     return 2;
@@ -55,6 +56,8 @@ else if (scenario is JourneyScenario.Name)
     JourneyScenario.Stage(host);
 else if (scenario is KeysScenario.Name)
     KeysScenario.Stage(host);
+else if (scenario is ActionScenario.Name)
+    ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else
