@@ -23,30 +23,54 @@ public sealed class LevelScriptTests
         Assert.Equal(music.ToString(), Mgr_Audio.Instance._AudioS_BGM.PlayLog[^1]);
     }
 
-    // The hour written on the clock in the bedroom, and what it comes to.
+    // The edge answers of the furnished maps, written on the real paper: the bedroom clock (hour,
+    // minute) and what the morning comes to; the steel yard's pull at the button and whether the magnet,
+    // dropped on the coil as it passes, holds it (the coil weighs 8000).
     [Theory]
-    [InlineData("6", "50", 8f, 50f, null)]                         // back to sleep: woken at eight, minutes kept
-    [InlineData("9", "50", 9f, 50f, Enum_游戏结束.失败_迟到)]
-    [InlineData("8", "60", 9f, 0f, Enum_游戏结束.失败_迟到)]        // sixty minutes carry into nine
-    [InlineData("8", "75", 8f, 75f, null)]                         // 61 or more: the minutes never carry again
-    [InlineData("7", "50", 7f, 50f, null)]
-    public void The_bedroom_clock_answers(string hour, string minute, float hourAfter, float minuteAfter, Enum_游戏结束? ending)
+    [InlineData(101, "6", "50", "8:50")]           // back to sleep: woken at eight, minutes kept
+    [InlineData(101, "9", "50", "9:50 late")]
+    [InlineData(101, "8", "60", "9:0 late")]       // sixty minutes carry into nine
+    [InlineData(101, "8", "75", "8:75")]           // 61 or more: the minutes never carry again
+    [InlineData(101, "7", "50", "7:50")]
+    [InlineData(105, "7999", "", "no catch")]
+    [InlineData(105, "8000", "", "catch")]
+    public void Edge_answers_on_the_paper(int mapID, string first, string second, string expect)
     {
-        using var play = new LevelPlay(101);
+        using var play = new LevelPlay(mapID);
         play.ReadStart();
+        if (mapID == 105)
+        {
+            Assert.Equal(expect == "catch", DropOnTheCoilWithPull(play, first));
+            return;
+        }
         play.WalkTo(-1f, -2.3f);
-
         play.OpenPaperHere();
-        play.Answer((Enum_修改属性.时间_时, hour), (Enum_修改属性.时间_分, minute));
+        play.Answer((Enum_修改属性.时间_时, first), (Enum_修改属性.时间_分, second));
         play.ReadDialogues();
         // Back to sleep: a covering circle, 600 ms, the revealing circle.
         play.H.Step(120);
 
-        Assert.Equal(hourAfter, play.Hour);
-        Assert.InRange(play.Minute, minuteAfter, minuteAfter + 1f);
-        Assert.Equal(ending, play.Ending);
-        if (hour == "6")
+        var clock = expect.Split(' ')[0].Split(':');
+        Assert.Equal(float.Parse(clock[0]), play.Hour);
+        Assert.InRange(play.Minute, float.Parse(clock[1]), float.Parse(clock[1]) + 1f);
+        Assert.Equal(expect.EndsWith("late", StringComparison.Ordinal) ? Enum_游戏结束.失败_迟到 : null, play.Ending);
+        if (first == "6")
             Assert.Contains(Enum_对话._1_太早了再睡会, play.Dialogues);
+    }
+
+    // Up on the balcony, the pull written at the button, the magnet dropped as the coil comes west under it.
+    private static bool DropOnTheCoilWithPull(LevelPlay play, string pull)
+    {
+        var magnet = play.Item<C_交互物品_磁铁>();
+        var coil = play.Item<C_交互物品_钢卷>();
+        play.WalkTo(-22f, 1f);
+        play.WalkTo(-12f, 0.3f);
+        play.OpenPaperHere();
+        play.Answer((Enum_修改属性.磁铁吸力, pull));
+        play.Until(() => !coil._向右滚动 && coil.Transform.Position.X is > 1.5f and < 2.2f, "the coil never came by", frames: 60 * 20);
+        play.Tap(Key.Q);
+        play.H.Step(90);
+        return magnet._Caught && !coil._滚动中;
     }
 
     [Fact]
