@@ -18,7 +18,8 @@ using Engine.Rendering;
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
-// "throw" catches a melon in the air over the melon street, thrown east by the boy.
+// "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
+// "101@-1,-1.2" for another map and spot).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
 const float WipeSeconds = 1f;
@@ -51,7 +52,7 @@ else if (scenario is MenuScenario.Name)
 else if (scenario is JourneyScenario.Name)
     JourneyScenario.Stage(host);
 else if (scenario is ThrowScenario.Name)
-    ThrowScenario.Stage(host, captureFrame);
+    ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

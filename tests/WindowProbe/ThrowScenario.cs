@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine.Core;
 
 /// <summary>The boy on the melon street throwing a melon east, caught mid-flight at the capture
-/// frame, with a second melon resting by his feet and a third, heavier one behind him.</summary>
+/// frame, with a second melon resting by his feet and a third, heavier one behind him. "101@-1,-1.2"
+/// stands him at a point of another map instead (to see him among its furniture).</summary>
 internal static class ThrowScenario
 {
     public const string Name = "throw";
@@ -10,8 +11,13 @@ internal static class ThrowScenario
     // The default arc takes 0.53 s; at the capture the melon is near the top of it.
     private const int ThrowFramesBeforeCapture = 14;
 
-    public static void Stage(GameHost host, int captureFrame)
+    public static void Stage(GameHost host, string? where, int captureFrame)
     {
+        var at = (where ?? "102").Split('@');
+        var mapID = int.TryParse(at[0], out var id) ? id : 102;
+        Vector2? spot = at.Length > 1 && at[1].Split(',') is [var sx, var sy]
+            && float.TryParse(sx, System.Globalization.CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(sy, System.Globalization.CultureInfo.InvariantCulture, out var y) ? new Vector2(x, y) : null;
         PlayerController? boy = null;
         C_交互物品_瓜? thrown = null;
         host.BeforePhysics += () =>
@@ -25,7 +31,8 @@ internal static class ThrowScenario
             }
             else if (host.Time.FrameCount == 2)
             {
-                var arrival = Mgr_Map.Instance.F_加载地图_To_传送点(new Vector2Int(102, 0), false) + new Vector2(8f, -1f);
+                var arrival = Mgr_Map.Instance.F_加载地图_To_传送点(new Vector2Int(mapID, 0), false) + new Vector2(8f, -1f);
+                arrival = spot ?? arrival;
                 Mgr_Game._CanPlay = true;
                 Mgr_Game._暂停游戏 = false;
                 boy = Mgr_Game.Instance.F_GetPlayer()!;
