@@ -193,11 +193,43 @@ public abstract class Component
         Invoke(OnStart, "start");
     }
 
-    internal void RunPhysicsStep() => Invoke(OnPhysicsStep, "physics step");
+    // The three per-frame hooks call their method directly: a method group passed to Invoke would
+    // make a new delegate for every component every frame.
+    internal void RunPhysicsStep()
+    {
+        try
+        {
+            OnPhysicsStep();
+        }
+        catch (Exception e)
+        {
+            Fault("physics step", e);
+        }
+    }
 
-    internal void RunUpdate() => Invoke(OnUpdate, "frame");
+    internal void RunUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception e)
+        {
+            Fault("frame", e);
+        }
+    }
 
-    internal void RunLateUpdate() => Invoke(OnLateUpdate, "late frame");
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            OnLateUpdate();
+        }
+        catch (Exception e)
+        {
+            Fault("late frame", e);
+        }
+    }
 
     // Contact hooks run every physics step while things touch: no delegate per call.
     internal void RunContact(ContactKind kind, Collider2D other, in Collision2D collision)
@@ -256,7 +288,10 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Log.Fault("loop", $"{name} hook of {GetType().Name} on '{Node.Path}' threw: {e}");
+            Fault(name, e);
         }
     }
+
+    private void Fault(string name, Exception e) =>
+        Log.Fault("loop", $"{name} hook of {GetType().Name} on '{Node.Path}' threw: {e}");
 }

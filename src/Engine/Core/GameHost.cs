@@ -16,7 +16,9 @@ public sealed class GameHost : IDisposable
     private readonly HookList _physics = new();
     private readonly HookList _update = new();
     private readonly HookList _late = new();
-    private readonly List<Component> _pendingStart = [];
+    private List<Component> _pendingStart = [];
+    // The pass being started; swapped with the pending list so a settled frame copies nothing.
+    private List<Component> _startBatch = [];
     private readonly List<Node> _destroyNodes = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly MainLoopContext _context = new();
@@ -245,13 +247,15 @@ public sealed class GameHost : IDisposable
     private void RunPendingStarts()
     {
         // Starts may enable more components; keep going until none waits, but leave those that are
-        // not running (inactive) for a later frame.
+        // not running (inactive) for a later frame. Inactive ones can wait for a long time (a hidden
+        // map's), so a pass allocates nothing.
         for (var guard = 0; guard < 16 && _pendingStart.Count > 0; guard++)
         {
-            var batch = _pendingStart.ToArray();
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
             _pendingStart.Clear();
-            foreach (var c in batch)
+            for (var i = 0; i < _startBatch.Count; i++)
             {
+                var c = _startBatch[i];
                 if (c.IsDestroyed || c.IsStarted)
                     continue;
                 if (c.IsRunning)
@@ -259,9 +263,20 @@ public sealed class GameHost : IDisposable
                 else
                     _pendingStart.Add(c);
             }
-            if (_pendingStart.All(c => !c.IsRunning))
+            _startBatch.Clear();
+            if (!AnyRunning(_pendingStart))
                 break;
         }
+    }
+
+    private static bool AnyRunning(List<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsRunning)
+                return true;
+        }
+        return false;
     }
 
     private void RunPhysicsSteps()

@@ -67,6 +67,20 @@ public sealed class CarryThrowTests : IDisposable
     }
 
     [Fact]
+    public void A_new_throw_during_the_landing_wait_keeps_its_speed()
+    {
+        var thing = Carried();
+        _rig.Tap(Key.Q);
+        Assert.True(_rig.H.RunUntil(() => thing._GO_碰撞.ActiveSelf, 120));
+
+        thing.F_被丢下(-Vector2.UnitX, 10f);
+        _rig.H.StepSeconds(0.1f);
+
+        Assert.True(thing._飞行中);
+        Assert.Equal(-10f, thing._Rb2D!.Velocity.X, 2);
+    }
+
+    [Fact]
     public void Lifting_an_object_in_flight_stops_the_flight_and_its_landing_never_runs()
     {
         var thing = Carried();

@@ -44,6 +44,7 @@ public sealed class C_可举起物品 : Component, I可举起物品
     private Func<float>? _m读时间;
     private Action<float>? _m写时间;
     private Action? _m落地;
+    private Routine? _m落地等待;
     private bool _m创建于地图;
     private MapController? _m所在地图;
     private float _m阻尼;
@@ -251,7 +252,7 @@ public sealed class C_可举起物品 : Component, I可举起物品
         _CurrTween = null;
         if (IsDestroyed || !Node.ActiveInHierarchy)
             return;
-        StartRoutine(Cor_落地());
+        _m落地等待 = StartRoutine(Cor_落地());
     }
 
     private IEnumerator Cor_落地()
@@ -271,10 +272,14 @@ public sealed class C_可举起物品 : Component, I可举起物品
         }
     }
 
+    // Also ends a landing still waiting its two steps: a lift or a new throw must not be stopped by it.
     private void F_停止飞行()
     {
         _CurrTween?.Kill();
         _CurrTween = null;
+        if (_m落地等待 is { } landing && !IsDestroyed)
+            StopRoutine(landing);
+        _m落地等待 = null;
         if (_Rb2D is { IsDestroyed: false } body)
             body.LinearDamping = _m阻尼;
     }
