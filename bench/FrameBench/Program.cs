@@ -4,7 +4,7 @@ using Engine.Core;
 using FrameBench;
 
 // Frame cost of the engine against a bare Raylib-cs loop drawing the same primitives.
-// Usage: FrameBench [headless|engine|bare|player|boot|all] [frames] [capture.png]. The window modes need a display
+// Usage: FrameBench [headless|engine|bare|player|map|boot|all] [frames] [capture.png]. The window modes need a display
 // (xvfb-run); with a PNG path the engine's window saves its first measured frame there.
 var mode = args.Length > 0 ? args[0] : "all";
 var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
@@ -30,6 +30,12 @@ if (mode is "player" or "all")
 {
     results.Add(("player + 150 bodies, headless", Headless(frames, PlayerScene.Build)));
     results.Add(("player + 150 bodies, Raylib window", EngineWindow(frames, mode == "player" ? capture : null, PlayerScene.Build)));
+}
+
+if (mode is "map" or "all")
+{
+    results.Add(($"map {MapScene.MapID} played, headless", Headless(frames, MapScene.Build)));
+    results.Add(($"map {MapScene.MapID} played, Raylib window", EngineWindow(frames, mode == "map" ? capture : null, MapScene.Build)));
 }
 
 if (mode is "boot" or "all")

@@ -19,6 +19,8 @@ using Engine.Rendering;
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
+// "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
+// "101@-1,-1.2" for another map and spot).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
 const float WipeSeconds = 1f;
@@ -26,7 +28,8 @@ const float WipeSeconds = 1f;
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
     || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
-        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ShopScenario.Name))
+        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ShopScenario.Name
+        or ThrowScenario.Name))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
     return 2;
@@ -52,6 +55,8 @@ else if (scenario is MenuScenario.Name)
     MenuScenario.Stage(host);
 else if (scenario is JourneyScenario.Name)
     JourneyScenario.Stage(host);
+else if (scenario is ThrowScenario.Name)
+    ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else
