@@ -63,4 +63,30 @@ public sealed class ShopZoneTests
         Assert.Equal(SortingLayers.Ground, s.Liu._SkelAni!.Node.Get<SortingGroup>()!.SortingLayer);
         Assert.True(s.Host.Rendering.IsSortedByFeet(SortingLayers.Ground));
     }
+
+    [Fact]
+    public void Shops_built_inside_a_map_template_come_alive_when_it_is_made()
+    {
+        using var s = new ShopStreet();
+        s.Host.Templates.Register("Maps/测试瓜摊", root =>
+        {
+            var stall = ShopTemplates.MelonStall(root, new Vector2(-4f, -2f));
+            ShopTemplates.LiuBorvik(root, new Vector2(-10f, -6f), stall);
+        });
+        var map = s.Host.Templates.Instantiate("Maps/测试瓜摊");
+        s.H.Step();
+        var stall = map.GetInChildren<C_交互物品_瓜摊>()!;
+        var liu = map.GetInChildren<C_交互物品_刘Borvik>()!;
+
+        liu.F_正常交互();
+        s.FinishDialogue();
+        s.H.StepSeconds(2.6f);
+
+        Assert.False(stall._存在老板);
+        Assert.False(stall._SkelAni!.Node.ActiveSelf);
+        // He ran from his lamp to the front of the cart, wherever the two stand in the map.
+        var guard = liu._SkelAni!.Transform.Position2D;
+        Assert.InRange(guard.X, -4f - ShopArt.CartWidth / 2f - 0.5f, -4f - ShopArt.CartWidth / 2f);
+        Assert.InRange(guard.Y, -3f, -2f);
+    }
 }
