@@ -12,6 +12,7 @@ public sealed class LevelScriptTests
     [InlineData(102, Enum_对话._2_瓜摊关卡_开始对话, Enum_音效.都市_BGM)]
     [InlineData(103, Enum_对话._3_交互自行车, Enum_音效.都市_BGM)]
     [InlineData(105, Enum_对话._5_雷霆大钢卷关卡_开始对话, Enum_音效.BOSS战_BGM)]
+    [InlineData(106, Enum_对话._6_商业街_开始对话, Enum_音效.都市_BGM)]
     [InlineData(107, Enum_对话._4_南山校长关卡_开始对话, Enum_音效.BOSS战_BGM)]
     public void A_level_starts_its_music_and_opens_its_dialogue_once_time_runs(int mapID, Enum_对话 start, Enum_音效 music)
     {

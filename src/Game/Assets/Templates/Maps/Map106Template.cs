@@ -15,10 +15,13 @@ public static class Map106Template
         var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
         var westEnd = new Vector2(-27f, -5f);
         MapTemplateKit.Arrival(map, "西口", westEnd);
-        MapTemplateKit.Exit(map, "校门路", new Vector2(25f, -5f), new Vector2Int(107, 0),
+        var exit = MapTemplateKit.Exit(map, "校门路", new Vector2(25f, -5f), new Vector2Int(107, 0),
             new Rect(Right - MapTemplateKit.ExitDepth, StreetBottom, MapTemplateKit.ExitDepth, FrontLine - StreetBottom));
         MapTemplateKit.SavePoint(map, westEnd);
         Paint(MapTemplateKit.Art(map), art);
+        // The street fox comes with the street's furnishing.
+        var level = MapTemplateKit.Level<Level1_6_商业街>(map, l => l._C_传送区域_下一关传送门 = exit);
+        MapTemplateKit.BindExit(exit, level.F_出门检测);
     }
 
     private static void Paint(Node at, MapArt art)
