@@ -27,6 +27,7 @@ public static class GameBoot
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
         PropTemplates.Register(host);
+        GoodsTemplates.Register(host);
         // The world is seen from above: the boy and what stands on the floor sort by their feet.
         host.Rendering.SortByFeet(SortingLayers.Ground);
         host.Scenes.Register(StartScene, BuildStartScene);

@@ -17,9 +17,11 @@ using Engine.Rendering;
 // "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
+// "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
 // "101@-1,-1.2" for another map and spot).
+// "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
 const float WipeSeconds = 1f;
@@ -27,7 +29,8 @@ const float WipeSeconds = 1f;
 var scenario = args.Length > 4 ? args[4] : null;
 if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(args[1], out var captureFrame)
     || scenario is not (null or WipeCircle or WipeRect or BoyScenario.Name or BoyScenario.GameSizeName
-        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ThrowScenario.Name))
+        or PanelScenario.Dialogue or PanelScenario.Confirm or MapScenario.Name or PlayerScenario.Name or HudScenario.Name or QuizScenario.Name or ResultScenario.Name or MenuScenario.Name or JourneyScenario.Name or ThrowScenario.Name
+        or ShopScenario.Name or KeysScenario.Name))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
     return 2;
@@ -47,12 +50,16 @@ else if (scenario is ResultScenario.Name)
     ResultScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is MapScenario.Name)
     MapScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is ShopScenario.Name)
+    ShopScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is MenuScenario.Name)
     MenuScenario.Stage(host);
 else if (scenario is JourneyScenario.Name)
     JourneyScenario.Stage(host);
 else if (scenario is ThrowScenario.Name)
     ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is KeysScenario.Name)
+    KeysScenario.Stage(host);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

@@ -19,6 +19,7 @@ public static class Map103Template
         MapTemplateKit.Exit(map, "单车出发", new Vector2(9f, -3.5f), new Vector2Int(104, 0), new Rect(7f, -4.25f, 2f, 1.5f), codeOnly: true);
         MapTemplateKit.SavePoint(map, corner);
         Paint(MapTemplateKit.Art(map), art);
+        MapTemplateKit.Level<Level1_3_超绝自行车>(map);
     }
 
     private static void Paint(Node at, MapArt art)

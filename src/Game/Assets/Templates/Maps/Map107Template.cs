@@ -17,6 +17,8 @@ public static class Map107Template
         MapTemplateKit.Arrival(map, "校门广场", square);
         MapTemplateKit.SavePoint(map, square);
         Paint(MapTemplateKit.Art(map), art);
+        // The duck-throwing fox comes with the principal's level.
+        MapTemplateKit.Level<Level1_6_查岗的校长>(map);
     }
 
     private static void Paint(Node at, MapArt art)
