@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Builds the engine instance the game runs on; the window and the window tests share it.</summary>
@@ -40,6 +41,10 @@ public static class GameBoot
         MapTemplateKit.RegisterAll(host);
         PlayerTemplate.Register(host);
         BeamTemplate.Register(host);
+        PropTemplates.Register(host);
+        GoodsTemplates.Register(host);
+        // The world is seen from above: the boy and what stands on the floor sort by their feet.
+        host.Rendering.SortByFeet(SortingLayers.Ground);
         var aids = developer ?? DeveloperBuild;
         host.Scenes.Register(StartScene, scene => BuildStartScene(scene, aids));
         // The managers bring everything with them; the game scene only has to exist.

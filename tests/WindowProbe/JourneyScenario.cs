@@ -58,6 +58,16 @@ internal static class JourneyScenario
         var since = 0L;
         host.AfterLateUpdate += () =>
         {
+            // This journey is about the flows: each level's start is silenced while its map loads
+            // behind the cover, before its start dialogue could open.
+            if (Mgr_Game._暂停游戏 && Mgr_Map.Instance is { } maps && host.FindAny<LevelBase>() is not null)
+            {
+                foreach (var map in maps._Dict_ID_Map.Values)
+                {
+                    if (map.Node.ActiveInHierarchy && map.Node.GetInChildren<LevelBase>() is { _CurrGameData: not null } level)
+                        level.F_隐藏();
+                }
+            }
             if (index >= steps.Count)
                 return;
             var (name, ready, act) = steps[index];

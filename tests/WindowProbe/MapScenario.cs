@@ -64,6 +64,8 @@ internal static class MapScenario
         var arrival = at ?? maps.F_加载地图_To_传送点(address, false);
         if (at is not null)
             maps.F_显示地图(maps.F_Get地图(address.X), false);
+        // A still picture of the map: its level's start dialogue stays closed.
+        maps.F_Get地图(address.X).Node.GetInChildren<LevelBase>()?.F_隐藏();
         var spot = host.Spawn("Player");
         spot.Transform.Position = new Vector3(arrival, 0f);
         camera._Tsf_跟随目标 = spot.Transform;

@@ -17,8 +17,13 @@ using Engine.Rendering;
 // "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
+// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
+// "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "live" runs the game until its window closes and prints each moment (see LiveScenario).
+// "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
+// "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
+// "101@-1,-1.2" for another map and spot).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 // "devtools", "aspect [w:h]" and "beam [lifetime]": the developer aids, the aspect keeper, the beam.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
@@ -44,6 +49,10 @@ if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(a
         or PeripheryScenario.DevTools
         or PeripheryScenario.Aspect
         or PeripheryScenario.Beam
+        or ShopScenario.Name
+        or KeysScenario.Name
+        or ActionScenario.Name
+        or ThrowScenario.Name
         ))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
@@ -64,6 +73,8 @@ else if (scenario is ResultScenario.Name)
     ResultScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is MapScenario.Name)
     MapScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is ShopScenario.Name)
+    ShopScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is MenuScenario.Name)
     MenuScenario.Stage(host);
 else if (scenario is JourneyScenario.Name)
@@ -76,6 +87,12 @@ else if (scenario is PeripheryScenario.Beam)
     PeripheryScenario.StageBeam(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is LiveScenario.Name)
     LiveScenario.Stage(host, args.Length > 5 ? args[5] : null);
+else if (scenario is KeysScenario.Name)
+    KeysScenario.Stage(host);
+else if (scenario is ActionScenario.Name)
+    ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
+else if (scenario is ThrowScenario.Name)
+    ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

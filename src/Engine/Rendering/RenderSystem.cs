@@ -31,6 +31,14 @@ public sealed class RenderSystem
         host.Draw += BuildFrame;
     }
 
+    /// <summary>Makes a sorting layer sort by depth: its renderers and groups draw by the world y of
+    /// their node, highest first, so a character whose feet are lower on the screen stands in front;
+    /// order and hierarchy break ties. A group's node is its feet; a sprite's node its pivot.</summary>
+    public void SortByFeet(int layer, bool enabled = true) => _tree.SetSortByFeet(layer, enabled);
+
+    /// <summary>True when the layer sorts by the y of its units' feet.</summary>
+    public bool IsSortedByFeet(int layer) => _tree.IsSortedByFeet(layer);
+
     /// <summary>Drawable width in pixels (the window's, or 1280 headless).</summary>
     public int ScreenWidth { get; private set; } = DefaultScreenWidth;
 

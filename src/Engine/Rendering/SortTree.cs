@@ -11,10 +11,23 @@ internal sealed class SortTree
     private static readonly Comparison<Unit> ByDrawOrder = Compare;
 
     private readonly List<Unit> _roots = [];
+    private readonly HashSet<int> _feetLayers = [];
     private readonly List<Unit> _pool = [];
     private int _used;
     private int _usedBefore;
     private int _sequence;
+
+    /// <summary>Units of the layer sort by the world y of their node (higher y first, so what stands
+    /// nearer the bottom of the screen draws in front), then by order and hierarchy.</summary>
+    public void SetSortByFeet(int layer, bool enabled)
+    {
+        if (enabled)
+            _feetLayers.Add(layer);
+        else
+            _feetLayers.Remove(layer);
+    }
+
+    public bool IsSortedByFeet(int layer) => _feetLayers.Contains(layer);
 
     public void Build(SceneManager scenes)
     {
@@ -84,7 +97,7 @@ internal sealed class SortTree
         {
             if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
             {
-                var unit = Rent(group.SortingLayer, group.SortingOrder, null);
+                var unit = Rent(group.SortingLayer, group.SortingOrder, null, node);
                 into.Add(unit);
                 target = unit.Children;
                 break;
@@ -93,7 +106,7 @@ internal sealed class SortTree
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
-                target.Add(Rent(renderer.SortingLayer, renderer.SortingOrder, renderer));
+                target.Add(Rent(renderer.SortingLayer, renderer.SortingOrder, renderer, node));
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -104,12 +117,15 @@ internal sealed class SortTree
     {
         if (a.Layer != b.Layer)
             return a.Layer.CompareTo(b.Layer);
+        // Both share the layer, so both or neither sort by their feet.
+        if (a.FeetY != b.FeetY)
+            return b.FeetY.CompareTo(a.FeetY);
         if (a.Order != b.Order)
             return a.Order.CompareTo(b.Order);
         return a.Sequence.CompareTo(b.Sequence);
     }
 
-    private Unit Rent(int layer, int order, Renderer? renderer)
+    private Unit Rent(int layer, int order, Renderer? renderer, Node node)
     {
         if (_used == _pool.Count)
             _pool.Add(new Unit());
@@ -118,6 +134,8 @@ internal sealed class SortTree
         unit.Order = order;
         unit.Sequence = _sequence++;
         unit.Renderer = renderer;
+        // Read once here, not in every comparison of the sort.
+        unit.FeetY = _feetLayers.Count > 0 && _feetLayers.Contains(layer) ? node.Transform.Position.Y : 0f;
         unit.Children.Clear();
         return unit;
     }
@@ -127,6 +145,7 @@ internal sealed class SortTree
         public int Layer;
         public int Order;
         public int Sequence;
+        public float FeetY;
         public Renderer? Renderer;
         public readonly List<Unit> Children = [];
     }

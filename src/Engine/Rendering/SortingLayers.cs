@@ -7,7 +7,11 @@ public static class SortingLayers
     /// <summary>Sky, far scenery, parallax layers.</summary>
     public const int Background = -100;
 
-    /// <summary>Floors, roads and other things everything stands on.</summary>
+    /// <summary>Flat marks on the floor under everything standing: shadows, puddles.</summary>
+    public const int Floor = -60;
+
+    /// <summary>Things standing on the floor. A game that looks down on its world can make this layer
+    /// sort by the feet of its units (<see cref="RenderSystem.SortByFeet"/>).</summary>
     public const int Ground = -50;
 
     /// <summary>Characters and props: the layer a renderer starts in.</summary>

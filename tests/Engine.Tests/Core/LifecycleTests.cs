@@ -346,6 +346,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(addedInFrame + 1, startedInFrame);
     }
 
+    private sealed class Ticking : Component
+    {
+        public int Ticks;
+
+        protected override void OnPhysicsStep() => Ticks++;
+
+        protected override void OnUpdate() => Ticks++;
+
+        protected override void OnLateUpdate() => Ticks++;
+    }
+
+    [Fact]
+    public void A_settled_frame_allocates_nothing_for_running_hooks_or_for_components_waiting_inactive_for_their_start()
+    {
+        using var h = HeadlessHost.Create(delta: Step);
+        var ticking = Enumerable.Range(0, 20).Select(i => h.Host.Spawn($"t{i}").Add<Ticking>()).ToList();
+        // Enabled, then put away before the loop could start them, as a hidden map's things are.
+        var asleep = Enumerable.Range(0, 50).Select(i => h.Host.Spawn($"n{i}").Add<HookRecorder>()).ToList();
+        foreach (var hooks in asleep)
+            hooks.Node.SetActive(false);
+        h.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        asleep[7].Node.SetActive(true);
+        h.Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(42, ticking[0].Ticks);
+        Assert.Equal([Create, Enable, Disable, Enable, Start, HookRecorder.Physics, Frame, Late], asleep[7].Calls);
+        Assert.DoesNotContain(Start, asleep[8].Calls);
+    }
+
     [Fact]
     public void Each_phase_runs_for_every_component_before_the_next_phase_begins()
     {

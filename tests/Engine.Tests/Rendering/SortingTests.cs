@@ -40,6 +40,55 @@ public sealed class SortingTests : IDisposable
         Assert.Equal(expected.Split(' '), DrawOrder(h, renderers));
     }
 
+    [Theory]
+    // the boy's feet y against a desk whose front edge is at y -1.9: behind it, level with it, in front
+    [InlineData(-1.0f, "boy desk")]
+    [InlineData(-1.9f, "desk boy")]   // a tie falls back to order: the boy's 10 over the desk's 5
+    [InlineData(-3.0f, "desk boy")]
+    public void A_layer_sorted_by_feet_draws_what_stands_lower_on_the_screen_in_front(float boyY, string expected)
+    {
+        using var h = HeadlessHost.Create();
+        TestArt.Camera(h.Host);
+        h.Host.Rendering.SortByFeet(SortingLayers.Ground);
+        var desk = TestArt.Renderer(h.Host, "desk", init: r => { r.SortingLayer = SortingLayers.Ground; r.SortingOrder = 5; });
+        desk.Node.Transform.Position = new System.Numerics.Vector3(0f, -1.9f, 0f);
+        // The boy is a group of parts whose own layers do not matter outside it.
+        var boy = h.Host.Spawn("boy-root");
+        boy.Add<SortingGroup>(g => { g.SortingLayer = SortingLayers.Ground; g.SortingOrder = 10; });
+        boy.Transform.Position = new System.Numerics.Vector3(0.2f, boyY, 0f);
+        var body = TestArt.Renderer(h.Host, "boy", boy, r => r.SortingLayer = SortingLayers.Foreground);
+        var wall = TestArt.Renderer(h.Host, "wall", init: r => r.SortingLayer = SortingLayers.Background);
+        // Far down the screen, yet on a layer below: never in front.
+        wall.Node.Transform.Position = new System.Numerics.Vector3(0f, -3.5f, 0f);
+        h.Step();
+
+        Assert.Equal(("wall " + expected).Split(' '), DrawOrder(h, [desk, body, wall]));
+    }
+
+    [Fact]
+    public void Sorting_by_feet_is_off_until_asked_for_and_costs_no_allocation_once_settled()
+    {
+        using var h = HeadlessHost.Create();
+        TestArt.Camera(h.Host);
+        var high = TestArt.Renderer(h.Host, "high", init: r => r.SortingLayer = SortingLayers.Ground);
+        high.Node.Transform.Position = new System.Numerics.Vector3(0f, 1f, 0f);
+        var low = TestArt.Renderer(h.Host, "low", init: r => r.SortingLayer = SortingLayers.Ground);
+        low.Node.Transform.Position = new System.Numerics.Vector3(0f, -1f, 0f);
+        h.Step();
+        Assert.Equal(new[] { "high", "low" }, DrawOrder(h, [high, low]));
+
+        h.Host.Rendering.SortByFeet(SortingLayers.Ground);
+        high.Node.Transform.Position = new System.Numerics.Vector3(0f, -2f, 0f);
+        h.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new[] { "low", "high" }, DrawOrder(h, [high, low]));
+        Assert.True(h.Host.Rendering.IsSortedByFeet(SortingLayers.Ground));
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void Hierarchy_order_puts_a_parent_before_its_children_and_siblings_in_sibling_order()
     {

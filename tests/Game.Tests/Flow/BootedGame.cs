@@ -61,6 +61,23 @@ internal sealed class BootedGame : IDisposable
     public void RunUntilPlaying() =>
         Assert.True(H.RunUntil(() => Mgr_Game._CanPlay && !Mgr_Game._暂停游戏, 600), "the gates never opened");
 
+    /// <summary>Waits for the level's start dialogue (two physics steps after the map shows) and reads
+    /// it to its end with key presses, so the world runs again.</summary>
+    public void ReadStartDialogue()
+    {
+        var dialogue = Mgr_UI.Instance.F_GetUIPanel<UI_对话>();
+        Assert.True(H.RunUntil(() => dialogue._可见性, 120), "the start dialogue never opened");
+        for (var i = 0; i < 600 && dialogue._可见性; i++)
+        {
+            Host.Input.Keyboard.SetDown(Engine.Input.Key.Space, true);
+            H.Step();
+            Host.Input.Keyboard.SetDown(Engine.Input.Key.Space, false);
+            H.Step();
+        }
+        Assert.False(dialogue._可见性, "the start dialogue never closed");
+        H.Step(2);
+    }
+
     public void RunUntilMaskHidden() =>
         Assert.True(H.RunUntil(() => !Mask._可见性, 600), "the screen stayed covered");
 

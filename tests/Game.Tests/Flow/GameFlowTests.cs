@@ -47,6 +47,7 @@ public sealed class GameFlowTests
         using var game = new BootedGame();
         game.ToMenu();
         game.Enter();
+        game.ReadStartDialogue();
         var steps = game.Host.Time.PhysicsStepCount;
 
         Mgr_Game.Instance.F_暂停游戏();
@@ -85,6 +86,7 @@ public sealed class GameFlowTests
         Mgr_Game.Instance.F_返回主页();
         Mgr_Game.Instance.F_从主菜单进入游戏();
         game.RunUntilPlaying();
+        game.ReadStartDialogue();
         game.H.Step(60);
 
         Assert.Equal(2, game.Lines(LogLevel.Warning, "Flow").Count);
@@ -121,6 +123,7 @@ public sealed class GameFlowTests
         game.Menu.F_Btn_开始游戏();
         game.RunUntilPlaying();
         game.RunUntilMaskHidden();
+        game.ReadStartDialogue();
 
         Assert.Equal(1f, game.TimeScale);
         Assert.Contains(game.Log.Lines, l => l.Area == "Flow" && l.Message.Contains("broken template", StringComparison.Ordinal));

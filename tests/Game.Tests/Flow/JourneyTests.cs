@@ -34,6 +34,9 @@ public sealed class JourneyTests
         var arrival = Mgr_Map.Instance.F_得到当前地图()._List_传送区域[0].F_GetPlayerPos();
         Assert.Equal(arrival, boy.Transform.Position2D);
         Assert.Same(boy.Transform, Mgr_Camera.Instance._Tsf_跟随目标);
+        // The level's start dialogue takes the controls first; reading it gives them back.
+        game.ReadStartDialogue();
+        AssertGates(canPlay: true, paused: false, timeScale: 1f);
 
         // Walk: D for half a second moves him right and keeps him facing right.
         game.Host.Input.Keyboard.SetDown(Key.D, true);
@@ -69,11 +72,13 @@ public sealed class JourneyTests
         game.RunUntilMaskHidden();
         Assert.Equal(102, game.ShownMap);
         Assert.Equal(Mgr_Map.Instance.F_得到当前地图()._List_传送区域[0].F_GetPlayerPos(), game.Player!.Transform.Position2D);
+        game.ReadStartDialogue();
         Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(101, 0), Enum_矩形运动方向.左);
         game.RunUntilPlaying();
         game.RunUntilMaskHidden();
         Assert.Equal(101, game.ShownMap);
         Assert.False(game.Player!._Data._朝向右边);
+        game.ReadStartDialogue();
 
         // Home from the pause panel: the menu, no player, no map, gates closed, time frozen.
         Click(game, game.Hud._Btn_暂停);

@@ -47,6 +47,8 @@ public sealed class ModalRequestTests : IDisposable
         {
             Mgr_Game._暂停游戏 = false;
             Mgr_Game._CanPlay = canPlay;
+            // Each round is a run of its own: a run ends only once.
+            _rig.Game.F_清除游戏结束();
 
             Open(which);
 
@@ -79,6 +81,8 @@ public sealed class ModalRequestTests : IDisposable
         _rig.H.Step(60);
         panel.F_隐藏();
         _rig.H.Step(3);
+        // The second ending belongs to a new run.
+        _rig.Game.F_清除游戏结束();
 
         _rig.Game.F_游戏结束(Enum_游戏结束.失败_被压扁);
         _rig.H.Step(90);

@@ -78,7 +78,8 @@ public static class PlayerTemplate
             c.Direction = CapsuleDirection2D.Horizontal;
             c.Offset = FootOffset;
         });
-        var group = root.Add<SortingGroup>();
+        // He stands among the furniture: the ground layer sorts him by his feet.
+        var group = root.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Ground);
 
         var anchor = root.AddChild("_Tsf_锚点");
         var skeleton = XiaoMingRig.Build(anchor);

@@ -76,7 +76,15 @@ public sealed partial class Mgr_Game
         Mgr_Camera.Instance._Tsf_跟随目标 = _PC.Transform;
         _PC.Transform.Position = new Vector3(position.X, position.Y, 0f);
         if (完全重置状态)
+        {
+            // A run starts again from the save: goods in his hands were bought after it.
+            if (_PC._Curr可举起物品 is C_可举起物品 { _随地图移除: true } held)
+            {
+                _PC._Curr可举起物品 = null;
+                held.Node.Destroy();
+            }
             _PC.F_重置状态();
+        }
         else
             _PC.F_切换地图_重置状态();
     }
@@ -122,6 +130,7 @@ public sealed partial class Mgr_Game
     {
         try
         {
+            F_清除游戏结束();
             if (reload)
                 Mgr_Data.Instance.F_读取数据();
             Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
@@ -171,6 +180,7 @@ public sealed partial class Mgr_Game
     {
         try
         {
+            F_清除游戏结束();
             var ui = Mgr_UI.Instance;
             ui.F_隐藏所有面板(typeof(UI_LoadingMask));
             Mgr_Map.Instance.F_隐藏上一个地图();

@@ -38,9 +38,16 @@ public sealed partial class Mgr_Game
         _暂停游戏 = true;
     }
 
-    /// <summary>Shows the result panel with the result code and pauses.</summary>
+    /// <summary>Shows the result panel with the result code and pauses. A run ends once: a second
+    /// ending (a crush and a catch in one step) is ignored until a restart, the way home or a new game.</summary>
     public void F_游戏结束(Enum_游戏结束 enum_游戏结束)
     {
+        if (_游戏已结束)
+        {
+            Log.Warning(RequestArea, $"游戏已经结束，忽略 {enum_游戏结束}");
+            return;
+        }
+        _游戏已结束 = true;
         Mgr_UI.Instance.F_GetUIPanel<UI_游戏结束>().F_显示游戏通关(enum_游戏结束);
         _暂停游戏 = true;
     }

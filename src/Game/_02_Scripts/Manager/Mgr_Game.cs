@@ -28,6 +28,12 @@ public sealed partial class Mgr_Game : YZK_MonoSingleton<Mgr_Game>
         set => _mCanPlay = value;
     }
 
+    /// <summary>Set by the first ending of a run; the flows that start a run again clear it.</summary>
+    public bool _游戏已结束 { get; private set; }
+
+    /// <summary>A new run starts (entering from the menu, a restart, the way home): it may end again.</summary>
+    public void F_清除游戏结束() => _游戏已结束 = false;
+
     /// <summary>Resumes time; whether the player may act is left as it is.</summary>
     public void F_继续游戏() => _暂停游戏 = false;
 }

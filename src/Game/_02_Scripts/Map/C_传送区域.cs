@@ -1,7 +1,12 @@
+using Engine.Physics;
+
 /// <summary>A door or map exit, and at the same time an arrival point of a map address: the map reads
-/// where the boy arrives and unlocks it each time the map is shown.</summary>
+/// where the boy arrives and unlocks it each time the map is shown. Only the beginning of the boy's
+/// contact tries a teleport, so one already standing in it when the gates reopen must step out and in.</summary>
 public sealed class C_传送区域 : Component
 {
+    private const string Area = "Map";
+
     public bool _禁止传送;
     public bool _禁用触发器传送;
     public Vector2Int _NextMap = new(-1, -1);
@@ -17,4 +22,32 @@ public sealed class C_传送区域 : Component
 
     /// <summary>The area's map has been shown: the area takes the boy again.</summary>
     public void F_显示() => _已上锁 = false;
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (other.Node.Tag != C_交互区域.PlayerTag)
+            return;
+        Log.Info(Area, $"进入传送区域>>{Node.Name}>>_CanPlay:{Mgr_Game._CanPlay}>>暂停游戏:{Mgr_Game._暂停游戏}>>_已上锁:{_已上锁}>>_禁用传送区域:{_禁用触发器传送}");
+        if (_已上锁 || _禁用触发器传送 || _NextMap.X < 0 || _NextMap.Y < 0)
+            return;
+        F_触发传送();
+    }
+
+    /// <summary>The teleport attempt: only while the boy may play. The door event runs first and may
+    /// veto through <see cref="_禁止传送"/>. Code (the bicycle) calls it directly, past the lock, the
+    /// contact switch and the address check.</summary>
+    public void F_触发传送()
+    {
+        if (!Mgr_Game._CanPlay || Mgr_Game._暂停游戏)
+            return;
+        foreach (var receiver in _Event_进入门)
+            receiver();
+        if (_禁止传送)
+        {
+            Log.Info(Area, "这里已经禁止传送");
+            return;
+        }
+        Log.Error(Area, $"触发传送:{_NextMap}");
+        Mgr_Game.Instance.F_传送区域_触发传送(_NextMap, _Dir_进入时遮罩方向);
+    }
 }

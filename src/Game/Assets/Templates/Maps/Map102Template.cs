@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>The street: the melon stall, the breakfast shop and the meteor crater that cuts the road.</summary>
@@ -7,6 +8,7 @@ public static class Map102Template
 
     private const float Left = -26f, Right = 26f, Top = 3f, Bottom = -9f;
     private const float FrontLine = -1f, KerbTop = -2.2f, RoadBottom = -8.5f;
+    private static readonly Vector2 CraterArt = new(8.7f, -8.8f);
 
     public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
 
@@ -15,10 +17,66 @@ public static class Map102Template
         var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
         var gate = new Vector2(-23f, -5f);
         MapTemplateKit.Arrival(map, "小区门口", gate);
-        MapTemplateKit.Exit(map, "街东口", new Vector2(22f, -5f), new Vector2Int(103, 0),
+        var exit = MapTemplateKit.Exit(map, "街东口", new Vector2(22f, -5f), new Vector2Int(103, 0),
             new Rect(Right - MapTemplateKit.ExitDepth, RoadBottom, MapTemplateKit.ExitDepth, FrontLine - RoadBottom));
         MapTemplateKit.SavePoint(map, gate);
+        Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        Furnish(map, art);
+        var level = MapTemplateKit.Level<Level1_2_西瓜与陨石坑>(map, l => l._C_传送区域_下一关传送门 = exit);
+        MapTemplateKit.BindExit(exit, level.F_出门检测);
+    }
+
+    // The shops, the crater that closes the road, the three talks along the way and the trees.
+    private static void Furnish(MapController map, MapArt art)
+    {
+        var props = map._List_Tsf_Enemy.Node;
+        ShopTemplates.Breakfast(props, new Vector2(-16f, -1.2f));
+        var stall = ShopTemplates.MelonStall(props, new Vector2(-4f, -2f));
+        ShopTemplates.LiuBorvik(props, new Vector2(-10f, -6f), stall);
+        PropTemplates.Crater(map, art, CraterArt);
+        foreach (var (id, x0, x1) in (ReadOnlySpan<(Enum_对话, float, float)>)[
+            (Enum_对话._2_早餐店, -19f, -13f), (Enum_对话._2_瓜摊, -8f, -1f), (Enum_对话._2_陨石坑, 5f, 8.5f)])
+            Talk(props, id, x0, x1);
+        foreach (var x in (ReadOnlySpan<float>)[-13.5f, 2.5f, 18f])
+            Tree(map, props, art, x);
+    }
+
+    // A strip across the street that plays its dialogue the first time the boy walks in.
+    private static void Talk(Node props, Enum_对话 id, float x0, float x1)
+    {
+        var node = props.AddChild("C_对话_" + (int)id);
+        node.Transform.LocalPosition = new Vector3((x0 + x1) / 2f, (FrontLine + RoadBottom) / 2f, 0f);
+        node.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(x1 - x0, FrontLine - RoadBottom);
+            c.IsTrigger = true;
+        });
+        node.Add<C_对话>(d => d._Enum_对话类型 = id);
+    }
+
+    // A street tree on the south pavement: its trunk stops the boy, its crown lets him show through.
+    private static void Tree(MapController map, Node props, MapArt art, float x)
+    {
+        var node = props.AddChild("树");
+        node.Transform.LocalPosition = new Vector3(x, RoadBottom + 0.1f, 0f);
+        var crown = MapTemplateKit.Place(node, "画", RideArt.Tree(art), -1.3f, -0.6f, SortingLayers.Foreground, 0);
+        node.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(2.4f, 2.6f);
+            c.Offset = new Vector2(0f, 1.8f);
+            c.IsTrigger = true;
+        });
+        node.Add<C_场景_玩家在下面就_多个半透明>(t => t._List_SR = [crown]);
+        MapTemplateKit.Wall(map, "树干", x - 0.25f, RoadBottom, x + 0.25f, RoadBottom + 0.4f);
+    }
+
+    // The shop fronts and the south kerb close the street; the crater closes the road itself.
+    private static void Walls(MapController map)
+    {
+        MapTemplateKit.Enclose(map, Left, Right, Top, Bottom);
+        MapTemplateKit.Wall(map, "楼前", Left, FrontLine, Right, Top);
+        MapTemplateKit.Wall(map, "南路沿", Left, Bottom, Right, RoadBottom + 0.1f);
     }
 
     private static void Paint(Node at, MapArt art)

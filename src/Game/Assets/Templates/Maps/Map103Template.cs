@@ -18,7 +18,18 @@ public static class Map103Template
         // Only the bike rides through: walking into it must not start the ride without a rider.
         MapTemplateKit.Exit(map, "单车出发", new Vector2(9f, -3.5f), new Vector2Int(104, 0), new Rect(7f, -4.25f, 2f, 1.5f), codeOnly: true);
         MapTemplateKit.SavePoint(map, corner);
+        Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        MapTemplateKit.Level<Level1_3_超绝自行车>(map);
+    }
+
+    // The fronts, the kerb and the hoarding close the corner: the bike is the only way on.
+    private static void Walls(MapController map)
+    {
+        MapTemplateKit.Enclose(map, Left, Right, Top, Bottom);
+        MapTemplateKit.Wall(map, "楼前", Left, FrontLine, Right, Top);
+        MapTemplateKit.Wall(map, "南路沿", Left, Bottom, Right, Bottom + 0.2f);
+        MapTemplateKit.Wall(map, "施工围挡", Hoarding - 0.3f, Bottom, Right, FrontLine);
     }
 
     private static void Paint(Node at, MapArt art)

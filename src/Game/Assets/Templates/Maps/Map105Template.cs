@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>The steel yard: a corridor where the coil rolls, the balcony with the crane controls above it.</summary>
@@ -9,6 +10,11 @@ public static class Map105Template
     private const float CorridorTop = -1f, CorridorBottom = -7.2f;
     private const float BalconyLeft = -20f, BalconyRight = -4f, CabinBottom = 2f;
     private const float GantryHalf = 11f;
+    // The magnet hangs over the hatch at x 0; at its lowest height its footprint lies on the hatch.
+    private static readonly Vector2 MagnetAt = new(0f, -4f);
+    private const float HatchBottom = -7.1f;
+    private const float BeamY = Top - 0.9f;
+    private static readonly Vector2 ControlZone = new(2f, 1.6f);
 
     public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
 
@@ -17,10 +23,113 @@ public static class Map105Template
         var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
         var westGate = new Vector2(-22.5f, -4f);
         MapTemplateKit.Arrival(map, "西门", westGate);
-        MapTemplateKit.Exit(map, "东门", new Vector2(20.5f, -4f), new Vector2Int(106, 0),
+        var exit = MapTemplateKit.Exit(map, "东门", new Vector2(20.5f, -4f), new Vector2Int(106, 0),
             new Rect(Right - MapTemplateKit.ExitDepth, CorridorBottom, MapTemplateKit.ExitDepth, CorridorTop - CorridorBottom));
         MapTemplateKit.SavePoint(map, westGate);
+        Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        var props = map._List_Tsf_Enemy.Node;
+        var coil = Coil(props, art);
+        var magnet = Magnet(props, art);
+        Controls(props, art, magnet);
+        var level = MapTemplateKit.Level<Level1_5_雷霆大钢卷>(map, l =>
+        {
+            l._C_交互物品_磁铁 = magnet;
+            l._C_交互物品_钢卷 = coil;
+            l._C_传送区域_下一关传送门 = exit;
+        });
+        MapTemplateKit.BindExit(exit, level.F_出门检测);
+    }
+
+    private static C_交互物品_钢卷 Coil(Node props, MapArt art)
+    {
+        var node = props.AddChild("钢卷");
+        node.Transform.LocalPosition = new Vector3(18f, -2.5f, 0f);
+        var coil = SteelCoilTemplate.Build(node, art);
+        coil._活动范围X = new Vector2(-18f, 18f);
+        coil._活动范围Y = new Vector2(-2.5f, -5.5f);
+        return coil;
+    }
+
+    // The magnet's node stands on the middle of the hatch; its trigger and its solid body both cover
+    // the hatch across the corridor. The model hangs under a node that puts it on the hatch at the
+    // lowest height, and is drawn above everything while it is up.
+    private static C_交互物品_磁铁 Magnet(Node props, MapArt art)
+    {
+        var node = props.AddChild("磁铁");
+        node.Transform.LocalPosition = new Vector3(MagnetAt, 0f);
+        var footprint = new Vector2(CraneArt.MagnetWidth, CraneArt.MagnetDepth);
+        node.Add<BoxCollider2D>(c =>
+        {
+            c.Size = footprint;
+            c.IsTrigger = true;
+        });
+        var solid = node.AddChild("_Co2D_碰撞");
+        var body = solid.Add<BoxCollider2D>(c => c.Size = footprint);
+
+        const float lowest = 2f;
+        var hang = node.AddChild("吊点");
+        hang.Transform.LocalPosition = new Vector3(0f, HatchBottom - MagnetAt.Y - lowest, 0f);
+        var model = hang.AddChild("_Tsf_Model");
+        model.Transform.LocalPosition = new Vector3(-CraneArt.MagnetWidth / 2f, 7f, 0f);
+        var group = model.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Ground);
+        MapTemplateKit.Place(model, "磁铁", CraneArt.Magnet(art), 0f, 0f, SortingLayers.Foreground, 10);
+        var cable = MapTemplateKit.Place(node, "缆绳", CraneArt.Cable(art), -0.08f, 0f, SortingLayers.Foreground, 9);
+        var shade = MapTemplateKit.Place(node, "影子", CraneArt.Shade(art), -CraneArt.MagnetWidth / 2f, HatchBottom - MagnetAt.Y,
+            SortingLayers.Background, 4, tint: Color.White.WithAlpha(0f));
+        var magnet = node.Add<C_交互物品_磁铁>(m =>
+        {
+            m._最低高度 = lowest;
+            m._最大高度 = 7f;
+            m._Tsf_Model = model.Transform;
+            m._Co2D_碰撞 = body;
+            m._SG_锚点 = group;
+            m._位置X限制 = new Vector2(-10f, 10f);
+        });
+        node.Add<C_磁铁画面>(v =>
+        {
+            v._C_交互物品_磁铁 = magnet;
+            v._Tsf_Model = model.Transform;
+            v._Tsf_缆绳 = cable.Transform;
+            v._SR_影子 = shade;
+            v._吊点Y = BeamY;
+            v._模型高度 = CraneArt.MagnetDepth;
+        });
+        return magnet;
+    }
+
+    // The button between the two levers on the balcony.
+    private static void Controls(Node props, MapArt art, C_交互物品_磁铁 magnet)
+    {
+        var button = ItemKit.Item<C_交互物品_磁铁按钮>(props, "磁铁按钮", new Vector2(-12f, 0.3f), ControlZone, "按钮", paper: true,
+            b => b._C_交互物品_磁铁 = magnet);
+        Pedestal(button.Node, art, CraneArt.Button(art));
+        foreach (var (name, x, left) in (ReadOnlySpan<(string, float, bool)>)[("左摇杆", -15f, true), ("右摇杆", -9f, false)])
+        {
+            var lever = ItemKit.Item<C_交互物品_磁铁遥感>(props, name, new Vector2(x, 0.3f), ControlZone, "摇杆", paper: true, l =>
+            {
+                l._是向左 = left;
+                l._C_交互物品_磁铁 = magnet;
+            });
+            Pedestal(lever.Node, art, CraneArt.Lever(art, left));
+        }
+    }
+
+    private static void Pedestal(Node at, MapArt art, Sprite sprite)
+    {
+        MapTemplateKit.Shadow(at, art, 0f, 0f, 1f, 0.3f, SortingLayers.Ground, 0);
+        MapTemplateKit.Place(at, "画", sprite, -0.45f, 0f, SortingLayers.Ground, 1);
+    }
+
+    // The corridor between the south wall and the machinery; the balcony above it is reached only by
+    // the west stair, and its railing keeps the boy off the lanes.
+    private static void Walls(MapController map)
+    {
+        MapTemplateKit.Enclose(map, Left, Right, Top, Bottom);
+        MapTemplateKit.Wall(map, "南墙", Left, Bottom, Right, CorridorBottom);
+        MapTemplateKit.Wall(map, "机器", BalconyRight, CorridorTop, Right, Top);
+        MapTemplateKit.Wall(map, "操作室", Left, CabinBottom, BalconyRight, Top);
+        MapTemplateKit.Wall(map, "栏杆", BalconyLeft, CorridorTop - 0.2f, BalconyRight, CorridorTop + 0.1f);
     }
 
     private static void Paint(Node at, MapArt art)

@@ -7,6 +7,7 @@ public static class Map106Template
 
     private const float Left = -30f, Right = 30f, Top = 3f, Bottom = -10f;
     private const float FrontLine = -1f, StreetBottom = -9.5f;
+    private const float PlanterLeft = -1f, PlanterRight = 13f, PlanterBottom = -5.6f, PlanterDepth = 0.7f, PlanterStep = 3.5f;
 
     public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
 
@@ -15,10 +16,23 @@ public static class Map106Template
         var map = MapTemplateKit.Begin(root, Left, Right, Top, Bottom);
         var westEnd = new Vector2(-27f, -5f);
         MapTemplateKit.Arrival(map, "西口", westEnd);
-        MapTemplateKit.Exit(map, "校门路", new Vector2(25f, -5f), new Vector2Int(107, 0),
+        var exit = MapTemplateKit.Exit(map, "校门路", new Vector2(25f, -5f), new Vector2Int(107, 0),
             new Rect(Right - MapTemplateKit.ExitDepth, StreetBottom, MapTemplateKit.ExitDepth, FrontLine - StreetBottom));
         MapTemplateKit.SavePoint(map, westEnd);
+        Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        // The street fox comes with the street's furnishing.
+        var level = MapTemplateKit.Level<Level1_6_商业街>(map, l => l._C_传送区域_下一关传送门 = exit);
+        MapTemplateKit.BindExit(exit, level.F_出门检测);
+    }
+
+    // The shop fronts and the south edge close the street; the planter splits its two lanes.
+    private static void Walls(MapController map)
+    {
+        MapTemplateKit.Enclose(map, Left, Right, Top, Bottom);
+        MapTemplateKit.Wall(map, "店前", Left, FrontLine, Right, Top);
+        MapTemplateKit.Wall(map, "南边", Left, Bottom, Right, StreetBottom);
+        MapTemplateKit.Wall(map, "花坛", PlanterLeft, PlanterBottom, PlanterRight, PlanterBottom + PlanterDepth);
     }
 
     private static void Paint(Node at, MapArt art)
@@ -41,7 +55,7 @@ public static class Map106Template
         // The planter splits the street into its north and south lanes.
         var planter = ShoppingArt.Planter(art);
         MapTemplateKit.Shadow(at, art, 6f, -5.55f, 14.6f, 0.5f, ground, 0);
-        for (var x = -1f; x < 13f - 0.1f; x += 3.5f)
-            MapTemplateKit.Place(at, "花坛", planter, x, -5.6f, ground, 10);
+        for (var x = PlanterLeft; x < PlanterRight - 0.1f; x += PlanterStep)
+            MapTemplateKit.Place(at, "花坛", planter, x, PlanterBottom, ground, 10);
     }
 }

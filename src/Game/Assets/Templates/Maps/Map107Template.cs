@@ -16,7 +16,17 @@ public static class Map107Template
         var square = new Vector2(-17f, -5f);
         MapTemplateKit.Arrival(map, "校门广场", square);
         MapTemplateKit.SavePoint(map, square);
+        Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        // The duck-throwing fox comes with the principal's level.
+        MapTemplateKit.Level<Level1_6_查岗的校长>(map);
+    }
+
+    // The school wall and its closed gate close the square's north side.
+    private static void Walls(MapController map)
+    {
+        MapTemplateKit.Enclose(map, Left, Right, Top, Bottom);
+        MapTemplateKit.Wall(map, "围墙", Left, WallBase, Right, Top);
     }
 
     private static void Paint(Node at, MapArt art)

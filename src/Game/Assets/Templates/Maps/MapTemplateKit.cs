@@ -12,7 +12,14 @@ public static class MapTemplateKit
     /// <summary>The save point's side: a square around the arrival of area 0.</summary>
     public const float SavePointSize = 2f;
 
+    /// <summary>The layer of walls and furniture that stop the boy; throws land against it (mask 64).</summary>
+    public const int ObstacleLayer = 6;
+
+    /// <summary>The layer mask of <see cref="ObstacleLayer"/>.</summary>
+    public const int ObstacleMask = 1 << ObstacleLayer;
+
     private const string ArtNode = "_Art";
+    private const string WallNode = "_Walls";
 
     /// <summary>Registers the seven maps; the game's boot calls it once.</summary>
     public static void RegisterAll(GameHost host)
@@ -83,6 +90,44 @@ public static class MapTemplateKit
         });
     }
 
+    /// <summary>A static solid box from (x0, y0) to (x1, y1) on the obstacle layer, under the map's wall
+    /// node: walls, the room's edges and furniture the boy cannot walk through.</summary>
+    public static BoxCollider2D Wall(MapController map, string name, float x0, float y0, float x1, float y1)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        var walls = map.Node.Find(WallNode) ?? map.Node.AddChild(WallNode);
+        var node = walls.AddChild(name);
+        node.Layer = ObstacleLayer;
+        node.Transform.LocalPosition = new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f);
+        return node.Add<BoxCollider2D>(c => c.Size = new Vector2(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0)));
+    }
+
+    /// <summary>Closes the map on its four sides with boxes just outside its bounds, so nothing leaves
+    /// it even past an exit strip; the map's inner walls come on top.</summary>
+    public static void Enclose(MapController map, float left, float right, float top, float bottom)
+    {
+        const float thickness = 2f;
+        Wall(map, "北边", left - thickness, top, right + thickness, top + thickness);
+        Wall(map, "南边", left - thickness, bottom - thickness, right + thickness, bottom);
+        Wall(map, "西边", left - thickness, bottom, left, top);
+        Wall(map, "东边", right, bottom, right + thickness, top);
+    }
+
+    /// <summary>The map's level script, on the last child of its enemy node (props and obstacles come first).</summary>
+    public static T Level<T>(MapController map, Action<T>? init = null) where T : LevelBase, new()
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        var node = map._List_Tsf_Enemy.Node.AddChild(typeof(T).Name);
+        return node.Add(init);
+    }
+
+    /// <summary>Binds a level's exit check to the door event of its exit portal.</summary>
+    public static void BindExit(C_传送区域 exit, Action check)
+    {
+        ArgumentNullException.ThrowIfNull(exit);
+        exit._Event_进入门.Add(check);
+    }
+
     /// <summary>The node the map's art hangs under.</summary>
     public static Node Art(MapController map) => map.Node.Find(ArtNode)!;
 
@@ -123,9 +168,12 @@ public static class MapTemplateKit
         }
     }
 
-    /// <summary>The ink shadow under a standing thing, centred on (x, y).</summary>
+    /// <summary>The ink shadow under a standing thing, centred on (x, y). Asked for on the ground layer
+    /// it lies on the floor layer instead, so that sorting by feet never lifts it over what casts it.</summary>
     public static SpriteRenderer Shadow(Node parent, MapArt art, float x, float y, float width, float height, int layer, int order)
     {
+        if (layer == SortingLayers.Ground)
+            layer = SortingLayers.Floor;
         // The shadow's box is one unit by half a unit.
         return Place(parent, "影子", art.Shadow, x - width / 2f, y - height / 2f, layer, order, new Vector2(width, height * 2f));
     }
