@@ -45,6 +45,10 @@ internal static class ThrowScenario
             }
             else if (host.Time.FrameCount == 4 && boy is not null)
             {
+                // A level may have opened its start dialogue; with no panels here it never ends, so
+                // the gates are opened again by hand.
+                Mgr_Game._CanPlay = true;
+                Mgr_Game._暂停游戏 = false;
                 thrown?.F_正常交互();
             }
             else if (host.Time.FrameCount == captureFrame - ThrowFramesBeforeCapture && boy is not null)
