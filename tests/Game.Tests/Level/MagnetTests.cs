@@ -194,6 +194,16 @@ public sealed class MagnetTests : IDisposable
         Assert.NotNull(_play.Boy._Curr可举起物品);
     }
 
+    [Fact]
+    public void The_coil_template_makes_a_liftable_coil_whose_body_the_magnet_knows()
+    {
+        var coil = _play.Host.Templates.Instantiate(SteelCoilTemplate.Path).Get<C_交互物品_钢卷>()!;
+
+        Assert.NotNull(coil._C_可举起物品);
+        Assert.Equal(SteelCoilTemplate.CoilTag, coil._Co2D_碰撞.Node.Tag);
+        Assert.Same(coil, coil._Co2D_碰撞.Node.GetInParent<C_交互物品_钢卷>());
+    }
+
     private static C_交互物品_磁铁遥感 Lever(bool left) =>
         Mgr_Map.Instance.F_得到当前地图().Node.Find(left ? "_List_Tsf_Enemy/左摇杆" : "_List_Tsf_Enemy/右摇杆")!.Get<C_交互物品_磁铁遥感>()!;
 }

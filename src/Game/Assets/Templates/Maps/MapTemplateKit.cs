@@ -31,6 +31,8 @@ public static class MapTemplateKit
         Map105Template.Register(host);
         Map106Template.Register(host);
         Map107Template.Register(host);
+        // The steel yard's coil is also a template of its own, like the other carryable things.
+        SteelCoilTemplate.Register(host);
     }
 
     /// <summary>Registers one map template whose builder paints from the engine's map art.</summary>
