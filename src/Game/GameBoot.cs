@@ -90,7 +90,8 @@ public static class GameBoot
         root.Add<UI_帧率>(f => f._Text_帧率 = text);
     }
 
-    /// <summary>A fresh engine instance with the game's options.</summary>
+    /// <summary>A fresh engine instance with the game's options; the data serializer warms up on a
+    /// worker meanwhile.</summary>
     public static GameHost CreateHost(string? preferencesPath = null, bool? developer = null)
     {
         var options = HostOptions.Default(AppName);
@@ -98,6 +99,7 @@ public static class GameBoot
             options = options with { PreferencesPath = preferencesPath };
         var host = new GameHost(options);
         RegisterContent(host, developer);
+        _ = Mgr_Data.F_预热(host);
         return host;
     }
 }
