@@ -15,6 +15,9 @@ public static class GameBoot
     /// <summary>The folder name of the save under the user's data folder.</summary>
     public const string AppName = "XiaoMing";
 
+    // Spare cores compile the game's code ahead of its first use (a few MB of code, ~0.1 s less boot).
+    private static readonly int WarmUpWorkers = Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+
     private const float FpsTextSize = 20f;
     private const int FpsSortingOrder = 10000;
     private static readonly Vector2 FpsSpot = new(0f, 22f);
@@ -95,7 +98,8 @@ public static class GameBoot
         root.Add<UI_帧率>(f => f._Text_帧率 = text);
     }
 
-    /// <summary>A fresh engine instance with the game's options.</summary>
+    /// <summary>A fresh engine instance with the game's options; the data serializer and the game's code
+    /// warm up on workers meanwhile, while the window opens.</summary>
     public static GameHost CreateHost(string? preferencesPath = null, bool? developer = null)
     {
         var options = HostOptions.Default(AppName);
@@ -103,6 +107,8 @@ public static class GameBoot
             options = options with { PreferencesPath = preferencesPath };
         var host = new GameHost(options);
         RegisterContent(host, developer);
+        _ = Mgr_Data.F_预热(host);
+        _ = CodeWarmUp.Start([typeof(GameBoot).Assembly, typeof(GameHost).Assembly], WarmUpWorkers);
         return host;
     }
 }

@@ -12,6 +12,7 @@ public static class RaylibBackend
     public const int DefaultWidth = 1280, DefaultHeight = 720;
 
     private static readonly Color Backdrop = new(43, 34, 51, 255);
+    private static readonly TimeSpan LoadStepBudget = TimeSpan.FromMilliseconds(12);
 
     /// <summary>Opens the window, runs <paramref name="host"/> frame by frame and closes cleanly; the
     /// host's quitting hooks run before anything closes. Throws <see cref="NoDisplayException"/> when
@@ -35,6 +36,9 @@ public static class RaylibBackend
         // well before the menu and keep the memory the painting passes through low.
         Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 2));
         host.Rendering.Atlas.QueueWaiting();
+        // A load's steps share a frame while it has room, instead of one a frame at the frame rate.
+        if (host.Scenes.StepBudget == TimeSpan.Zero)
+            host.Scenes.StepBudget = LoadStepBudget;
         var frames = 0;
         void Present()
         {

@@ -11,7 +11,8 @@ public sealed class SceneLoad
         Steps = steps;
     }
 
-    /// <summary>The work the load does before the scene, one step a frame.</summary>
+    /// <summary>The work the load does before the scene, one step a frame or more within the
+    /// manager's step budget.</summary>
     internal IReadOnlyList<Action> Steps { get; }
 
     internal int StepsDone { get; set; }

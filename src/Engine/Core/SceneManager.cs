@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>The scenes of one engine instance: builders registered by name, the loaded scenes and a
@@ -26,6 +28,10 @@ public sealed class SceneManager
 
     /// <summary>The scene that holds nodes kept across loads; it is never unloaded.</summary>
     public Scene Persistent { get; }
+
+    /// <summary>How long one frame may spend on a load's steps: further steps start in the same frame
+    /// while the time is not used up (a step that starts always finishes). Zero: one step a frame.</summary>
+    public TimeSpan StepBudget { get; set; }
 
     /// <summary>The loaded scenes, the persistent one last.</summary>
     public IEnumerable<Scene> Loaded => _loaded.Append(Persistent);
@@ -62,7 +68,8 @@ public sealed class SceneManager
     /// <summary>Starts loading the named scene over the next frames.</summary>
     public SceneLoad LoadAsync(string name) => LoadAsync(name, []);
 
-    /// <summary>Starts loading a scene after doing <paramref name="steps"/>, one a frame: its progress
+    /// <summary>Starts loading a scene after doing <paramref name="steps"/>, one a frame or as many as
+    /// <see cref="StepBudget"/> allows: its progress
     /// climbs with the steps done (none: 0.3 a frame) and holds at 0.9.</summary>
     public SceneLoad LoadAsync(string name, IReadOnlyList<Action> steps)
     {
@@ -84,7 +91,7 @@ public sealed class SceneManager
             {
                 load.Progress = load.Steps.Count == 0
                     ? MathF.Min(HeldProgress, load.Progress + ProgressPerFrame)
-                    : HeldProgress * RunStep(load) / load.Steps.Count;
+                    : HeldProgress * RunSteps(load) / load.Steps.Count;
                 continue;
             }
             if (!load.AllowActivation)
@@ -114,8 +121,18 @@ public sealed class SceneManager
         }
     }
 
-    // The load's next step; one that throws is logged and the load goes on. Returns the steps done.
-    private static int RunStep(SceneLoad load)
+    // The load's steps for this frame: one, then more while the budget lasts. Returns the steps done.
+    private int RunSteps(SceneLoad load)
+    {
+        var start = Stopwatch.GetTimestamp();
+        RunStep(load);
+        while (load.StepsDone < load.Steps.Count && Stopwatch.GetElapsedTime(start) < StepBudget)
+            RunStep(load);
+        return load.StepsDone;
+    }
+
+    // The load's next step; one that throws is logged and the load goes on.
+    private static void RunStep(SceneLoad load)
     {
         var step = load.Steps[load.StepsDone];
         load.StepsDone++;
@@ -127,7 +144,6 @@ public sealed class SceneManager
         {
             Log.Fault("scene", $"a step of the load of '{load.SceneName}' threw: {e}");
         }
-        return load.StepsDone;
     }
 
     internal void UnloadAll()

@@ -36,6 +36,37 @@ public sealed class SceneTests : IDisposable
         Assert.True(load.IsDone);
     }
 
+    // Steps of 0 or 30 ms under a budget of 10 ms or 1 s: the steps each frame ran, frame by frame.
+    [Theory]
+    [InlineData(1000, 0, new[] { 4 })]
+    [InlineData(10, 30, new[] { 1, 1, 1, 1 })]
+    [InlineData(1000, 30, new[] { 4 })]
+    public void A_step_budget_runs_steps_together_while_the_frame_has_room(int budgetMs, int stepMs, int[] perFrame)
+    {
+        using var h = HeadlessHost.Create();
+        RegisterGame(h);
+        h.Host.Scenes.StepBudget = TimeSpan.FromMilliseconds(budgetMs);
+        var ran = 0;
+        var steps = Enumerable.Range(0, 4).Select(_ => (Action)(() =>
+        {
+            ran++;
+            if (stepMs > 0)
+                Thread.Sleep(stepMs);
+        })).ToArray();
+        var load = h.Host.Scenes.LoadAsync("Game", steps);
+        var counts = new List<int>();
+        while (load.Progress < 0.9f)
+        {
+            var before = ran;
+            h.Step();
+            counts.Add(ran - before);
+        }
+
+        Assert.Equal(perFrame, counts);
+        Assert.Equal(0.9f, load.Progress, 3);
+        Assert.False(load.IsDone);
+    }
+
     [Fact]
     public void LoadAsync_climbs_to_0_9_and_holds_there_until_activation_is_allowed()
     {

@@ -53,6 +53,33 @@ public sealed class Mgr_Data : YZK_MonoSingleton<Mgr_Data>
         }
     }
 
+    /// <summary>Reads the four tables and writes and reads a save once on a worker, all thrown away:
+    /// the serializer's first use costs about 0.1 s of compiling, paid here while the window opens
+    /// instead of in the first frame. The real load reports any fault.</summary>
+    public static Task F_预热(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var templates = host.Templates;
+        return Task.Run(() =>
+        {
+            try
+            {
+                _ = Json.ReadFile<SOData_Map>(templates.TablePath(MapTablePath));
+                _ = Json.ReadFile<SOData_试卷>(templates.TablePath(PaperTablePath));
+                _ = Json.ReadFile<SOData_对话>(templates.TablePath(DialogueTablePath));
+                _ = Json.ReadFile<SOData_Audio>(templates.TablePath(AudioTablePath));
+                var save = new PlayerGameData { _Dict_修改的数值类型_Info = new() };
+                save._Dict_修改的数值类型_Info.Add(0, new DataInfo_修改的数值类型());
+                _ = Json.Read<PlayerGameData>(Json.Write(save));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException
+                or InvalidOperationException or ArgumentException)
+            {
+                // Only a warm-up: the load reads the same files again and says what is wrong.
+            }
+        });
+    }
+
     protected override void OnAwake()
     {
         var templates = Host.Templates;
