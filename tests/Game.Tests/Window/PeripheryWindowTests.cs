@@ -15,7 +15,10 @@ public sealed class PeripheryWindowTests
         // The note's glue strip, its paper between the rows, and the ink backing of the rate.
         Assert.Equal((233, 196, 98), Rgb(capture.Pixel(640, 20)));
         Assert.Equal((243, 211, 122), Rgb(capture.Pixel(400, 160)));
-        Assert.Equal((115, 90, 79), Rgb(capture.Pixel(600, 697)));
+        // The backing is translucent over whatever the map shows below it: it darkens the floor.
+        var (r, g, b) = Rgb(capture.Pixel(600, 705));
+        var (r0, g0, b0) = Rgb(capture.Pixel(580, 705));
+        Assert.True(r + g + b < 0.7 * (r0 + g0 + b0), $"({r},{g},{b}) inside the backing, ({r0},{g0},{b0}) beside it");
     }
 
     [Theory]
@@ -38,7 +41,9 @@ public sealed class PeripheryWindowTests
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("beam width 1.000", output);
-        Assert.Equal((255, 253, 242), Rgb(capture.Pixel(640, 338)));
+        // Sparks fly across the core, so one clear pixel near the middle of its line is enough.
+        var core = (255, 253, 242);
+        Assert.Contains(core, from x in new[] { 600, 620, 640, 660, 680 } from y in Enumerable.Range(334, 9) select Rgb(capture.Pixel(x, y)));
         Assert.Equal((27, 31, 46), Rgb(capture.Pixel(640, 600)));
     }
 }

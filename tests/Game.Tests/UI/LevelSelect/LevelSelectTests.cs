@@ -129,6 +129,8 @@ public sealed class LevelSelectTests
         Assert.Equal(map, Mgr_Data.Instance._Data_SL._存档地图ID.X);
         Assert.Contains($"\"_存档地图ID\":{{\"x\":{map},", game.Host.Preferences.GetString(Mgr_Data._PlayerData_Key), StringComparison.Ordinal);
         Assert.Equal(map == 106, game.Lines(LogLevel.Warning, "UI").Any(l => l.Contains("107", StringComparison.Ordinal)));
+        // Both maps greet the boy with a dialogue; once it is read the world runs.
+        game.ReadStartDialogue();
         Assert.True(Mgr_Game._CanPlay);
         Assert.Equal(1f, game.TimeScale);
         Assert.False(game.Mask._可见性);
