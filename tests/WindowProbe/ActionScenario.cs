@@ -31,7 +31,8 @@ internal static class ActionScenario
                 if (magnet)
                 {
                     map.Node.GetInChildren<C_交互物品_钢卷>()!.F_显示();
-                    boy.Transform.Position = new Vector3(-12f, 0.3f, 0f);
+                    // In front of the button, so neither it nor its prompt hides him.
+                    boy.Transform.Position = new Vector3(-12f, -0.3f, 0f);
                     map.Node.GetInChildren<C_交互物品_磁铁>()!.F_移动磁铁(-40f);
                 }
                 else
