@@ -4,7 +4,6 @@ using Engine.Audio;
 /// so it loops without a seam; the win and loss pieces play once, then stay silent.</summary>
 internal static class MusicRecipes
 {
-    private const float Level = 0.55f;        // peak of a loop: effects sit above the music
     private const float OnceSilence = 60f;    // the looping music source waits this long before repeating
 
     private static readonly Adsr Plucked = Adsr.Pluck(decay: 0.18f, sustain: 0.35f, release: 0.05f);
@@ -30,7 +29,7 @@ internal static class MusicRecipes
                 .Note(bass, bar * 8 + 4, root + 7, 2f).Note(bass, bar * 8 + 6, root + 12, 2f);
         }
         song.Hits(DrumKit.Hat(), ".x", gain: 0.5f);
-        return song.Render().Normalize(Level).ToClip(name);
+        return song.Render().AsMusic().ToClip(name);
     }
 
     /// <summary>Indoors: 84 BPM, a sine music box over a pulse bass, F–Dm–B♭–C, a clock ticking each beat.</summary>
@@ -56,7 +55,7 @@ internal static class MusicRecipes
         }
         song.Hits(DrumKit.Tick(2400f), "x.", gain: 0.5f);
         // A soft pulse: its upper harmonics would bury the music box.
-        return Synth.Mix(song.Render(), low.Render().LowPass(800f)).Normalize(Level).ToClip(name);
+        return Synth.Mix(song.Render(), low.Render().LowPass(800f)).AsMusic().ToClip(name);
     }
 
     /// <summary>City: 128 BPM, a 25 % square lead and a saw bass, G–Em–C–D, kick on 1 and 3, snare on 2 and 4.</summary>
@@ -77,7 +76,7 @@ internal static class MusicRecipes
         }
         var drums = new Sequencer(bpm: 128f, bars: 8);
         drums.Hits(DrumKit.Kick(), "x...").Hits(DrumKit.Snare(), "..x.", gain: 0.5f);
-        return Synth.Mix(lead.Render(), bass.Render().LowPass(900f), drums.Render()).Normalize(Level).ToClip(name);
+        return Synth.Mix(lead.Render(), bass.Render().LowPass(900f), drums.Render()).AsMusic().ToClip(name);
     }
 
     /// <summary>Bicycle: 150 BPM, 12.5 % square arpeggios in sixteenths, D–A–Bm–G, a bell on each downbeat.</summary>
@@ -100,7 +99,7 @@ internal static class MusicRecipes
                 song.Note(bass, bar * 16 + beat * 4, chord[0] - 24, 3f);
         }
         song.Hits(DrumKit.Bell(Note.Frequency("D6")), "x...............", gain: 0.3f);
-        return song.Render().Normalize(Level).ToClip(name);
+        return song.Render().AsMusic().ToClip(name);
     }
 
     /// <summary>Boss: 140 BPM, the saw ostinato A-A-C-A-D-A-E-G under a square lead, Am–F–G–E, kick on every beat.</summary>
@@ -115,7 +114,7 @@ internal static class MusicRecipes
             "A5 - C6 - E6 - D6 C6 F6 - E6 - C6 - A5 - G5 - B5 - D6 - F6 - E6 - - - - - . . ");
         var drums = new Sequencer(bpm: 140f, bars: 8);
         drums.Hits(DrumKit.Kick(), "x.").Hits(DrumKit.Hat(), ".x", gain: 0.3f);
-        return Synth.Mix(ostinato.Render().LowPass(1500f), lead.Render(), drums.Render()).Normalize(Level).ToClip(name);
+        return Synth.Mix(ostinato.Render().LowPass(1500f), lead.Render(), drums.Render()).AsMusic().ToClip(name);
     }
 
     /// <summary>Win: a 120 BPM fanfare on square and triangle, C–F–G–C, the last chord held 2 s; it plays once.</summary>
@@ -134,7 +133,7 @@ internal static class MusicRecipes
         // The final chord: four beats, 2 s at this tempo.
         song.Chord(trumpet with { Envelope = Adsr.Organ(release: 0.3f) }, 24, [Note.Midi("C5"), Note.Midi("E5"), Note.Midi("G5"), Note.Midi("C6")], 7f);
         song.Chord(horn with { Envelope = Adsr.Organ(release: 0.3f) }, 24, Note.Chord("C", octave: 3), 7f);
-        return song.Render().Normalize(Level).ToClip(name, trailingSilence: OnceSilence);
+        return song.Render().AsMusic().ToClip(name, trailingSilence: OnceSilence);
     }
 
     /// <summary>Loss: 70 BPM, triangle G–F–E♭–D, each note sliding down a semitone, over Cm–A♭–Fm–G; it plays once.</summary>
@@ -150,7 +149,7 @@ internal static class MusicRecipes
             song.Note(sigh, i * 4, Note.Midi(melody[i]), i == 3 ? 5f : 3.5f);
             song.Chord(pad, i * 4, Note.Chord(chords[i], octave: 3), i == 3 ? 5f : 3.8f);
         }
-        return song.Render().Normalize(Level).ToClip(name, trailingSilence: OnceSilence);
+        return song.Render().AsMusic().ToClip(name, trailingSilence: OnceSilence);
     }
 
     private static string Transpose(string line, int semitones) =>
