@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     private readonly List<string> _playLog = [];
     private AudioClip? _clip;
     private float _volume = 1f;
+    private float _fadeSeconds;
     private AudioSystem? _audio;
 
     /// <summary>The main clip. Setting another one stops the main clip that plays now.</summary>
@@ -42,6 +43,22 @@ public sealed class AudioSource : Component
                 _volume = Math.Clamp(value, 0f, 1f);
         }
     }
+
+    /// <summary>Seconds the main clip takes to fade in when it starts, and to fade out when it stops or
+    /// another replaces it, so a switch of music crossfades; 0 starts and cuts it at once (a short ramp
+    /// still keeps the cut from clicking). One-shots always start at once.</summary>
+    public float FadeSeconds
+    {
+        get => _fadeSeconds;
+        set
+        {
+            if (float.IsFinite(value))
+                _fadeSeconds = Math.Clamp(value, 0f, MaxFadeSeconds);
+        }
+    }
+
+    /// <summary>The longest fade a source takes.</summary>
+    public const float MaxFadeSeconds = 5f;
 
     /// <summary>Keeps playing through the listener pause (music, the interface's sounds).</summary>
     public bool IgnoreListenerPause { get; set; }

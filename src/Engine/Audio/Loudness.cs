@@ -14,8 +14,14 @@ public static class Loudness
     /// <summary>The level of a whole sound (a music loop).</summary>
     public static float Whole(ReadOnlySpan<float> samples)
     {
-        var weighted = Weigh(samples);
-        return Decibels(MeanSquare(weighted, 0, weighted.Length));
+        var (low, shelf) = Weighting();
+        var sum = 0.0;
+        foreach (var s in samples)
+        {
+            var w = shelf.Process(low.Process(s));
+            sum += w * (double)w;
+        }
+        return Decibels(samples.Length > 0 ? sum / samples.Length : 0.0);
     }
 
     /// <summary>The level of the loudest <see cref="MomentSeconds"/> of a sound (an effect). A sound
@@ -52,12 +58,18 @@ public static class Loudness
     }
 
     // The usual loudness weighting: a gentle high-pass at 38 Hz and a +4 dB shelf above 1.7 kHz.
-    private static float[] Weigh(ReadOnlySpan<float> samples)
+    private static (Biquad Low, Biquad Shelf) Weighting()
     {
         var low = default(Biquad);
         low.Tune(FilterKind.HighPass, 38f, 0.5f);
         var shelf = default(Biquad);
         shelf.Tune(FilterKind.HighShelf, 1681f, 0.707f, shelfDecibels: 4f);
+        return (low, shelf);
+    }
+
+    private static float[] Weigh(ReadOnlySpan<float> samples)
+    {
+        var (low, shelf) = Weighting();
         var weighted = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
             weighted[i] = shelf.Process(low.Process(samples[i]));

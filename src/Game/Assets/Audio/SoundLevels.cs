@@ -18,7 +18,7 @@ internal static class SoundLevels
     /// <summary>How far a recipe may lean a clip from its kind's level.</summary>
     public const float MaxLean = 2f;
 
-    public static Signal AsMusic(this Signal sound) => sound.RemoveDc().Level(Music, LoudnessMeasure.Whole);
+    public static Signal AsMusic(this Signal sound) => sound.Level(Music, LoudnessMeasure.Whole);
 
     public static Signal AsWorld(this Signal sound, float lean = 0f) =>
         sound.RemoveDc().Level(World + Math.Clamp(lean, -MaxLean, MaxLean), LoudnessMeasure.Loudest);
