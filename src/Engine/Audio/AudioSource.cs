@@ -10,6 +10,9 @@ public sealed class AudioSource : Component
     /// <summary>Entries the play log keeps; older ones drop out.</summary>
     public const int PlayLogLimit = 256;
 
+    /// <summary>The longest fade a source takes.</summary>
+    public const float MaxFadeSeconds = 5f;
+
     private readonly List<string> _playLog = [];
     private AudioClip? _clip;
     private float _volume = 1f;
@@ -56,9 +59,6 @@ public sealed class AudioSource : Component
                 _fadeSeconds = Math.Clamp(value, 0f, MaxFadeSeconds);
         }
     }
-
-    /// <summary>The longest fade a source takes.</summary>
-    public const float MaxFadeSeconds = 5f;
 
     /// <summary>Keeps playing through the listener pause (music, the interface's sounds).</summary>
     public bool IgnoreListenerPause { get; set; }

@@ -138,7 +138,7 @@ public sealed class AudioSystem
             if (voice.Source != source || voice.Leaving || (mainOnly && !voice.IsMain))
                 continue;
             voice.Leaving = true;
-            voice.FallStep = voice.IsMain ? MathF.Max(FadeStep(source), DeclickStep) : DeclickStep;
+            voice.FallStep = voice.IsMain ? MathF.Min(FadeStep(source), DeclickStep) : DeclickStep;
         }
     }
 
