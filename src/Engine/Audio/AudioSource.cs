@@ -19,7 +19,8 @@ public sealed class AudioSource : Component
     private float _fadeSeconds;
     private AudioSystem? _audio;
 
-    /// <summary>The main clip. Setting another one stops the main clip that plays now.</summary>
+    /// <summary>The main clip. Setting another one stops the main clip that plays now (it fades out
+    /// over <see cref="FadeSeconds"/>).</summary>
     public AudioClip? Clip
     {
         get => _clip;
@@ -105,7 +106,8 @@ public sealed class AudioSource : Component
         Record(clip);
     }
 
-    /// <summary>Stops every voice of this source, one-shots included.</summary>
+    /// <summary>Stops every voice of this source, one-shots included; in the mix they ramp out (the
+    /// main clip over <see cref="FadeSeconds"/>) rather than cut.</summary>
     public void Stop() => _audio?.Stop(this, mainOnly: false);
 
     /// <inheritdoc/>
