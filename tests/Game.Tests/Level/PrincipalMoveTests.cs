@@ -19,7 +19,13 @@ public sealed class PrincipalMoveTests : IDisposable
         _target.Transform.Position = _him.Transform.Position;
     }
 
-    public void Dispose() => _play.Dispose();
+    public void Dispose()
+    {
+        // Nothing the principal runs may throw inside the loop.
+        var faults = _play.Game.Lines(LogLevel.Error, "loop");
+        _play.Dispose();
+        Assert.Empty(faults);
+    }
 
     private Vector2 At => _him.Transform.Position2D;
 

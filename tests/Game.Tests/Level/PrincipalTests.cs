@@ -61,6 +61,7 @@ public sealed class PrincipalTests
         Assert.InRange(Clock(play), 8f * 60f + 25f, 8f * 60f + 28f);
         Assert.Equal($"拥有资金:{money}元", play.Result._Text_金钱_1.Content);
         Assert.Equal($"现在是8:{play.Minute:00}", play.Result._Text_时间_1.Content);
+        Assert.Empty(play.Game.Lines(LogLevel.Error, "loop"));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public static class PrincipalRig
 
     internal const int OrbitCount = 3;
 
-    private const float HipHeight = 0.48f;
+    private const float HipHeight = 0.55f;
     private const float IdleLength = 2.4f;
     private const float RunLength = 0.4f;
     private const float HitLength = 0.35f;
@@ -44,7 +44,7 @@ public static class PrincipalRig
         s.AddBone("torso", "hips", Vector2.Zero);
         s.AddBone("armFar", "torso", new(-0.26f, 0.82f));
         s.AddBone("armNear", "torso", new(0.24f, 0.8f));
-        s.AddBone("head", "torso", new(0.03f, 0.93f));
+        s.AddBone("head", "torso", new(0.03f, 0.88f));
         s.AddBone("face", "head", new(0.15f, 0.28f));
         s.AddBone("steamBack", "head", new(-0.16f, 0.5f));
         s.AddBone("steamFront", "head", new(0.16f, 0.54f));
@@ -149,7 +149,7 @@ public static class PrincipalRig
             .Rotate("torso", Curve.Smooth, (0f, -6f), (BrokeLength / 2f, -9f), (BrokeLength, -6f))
             .Rotate("armNear", Curve.Smooth, (0f, 8f), (BrokeLength / 2f, 4f), (BrokeLength, 8f))
             .Rotate("armFar", Curve.Smooth, (0f, 6f), (BrokeLength / 2f, 10f), (BrokeLength, 6f))
-            .Translate("hips", Curve.Smooth, (0f, new Vector2(0f, -0.04f)), (BrokeLength / 2f, new Vector2(0f, -0.06f)), (BrokeLength, new Vector2(0f, -0.04f)))
+            .Translate("hips", Curve.Smooth, (0f, new Vector2(0f, -0.02f)), (BrokeLength / 2f, new Vector2(0f, -0.03f)), (BrokeLength, new Vector2(0f, -0.02f)))
             .Scale("torso", Curve.Smooth, (0f, new Vector2(1.03f, 0.97f)), (BrokeLength / 2f, new Vector2(1.05f, 0.95f)), (BrokeLength, new Vector2(1.03f, 0.97f)));
         return Orbiting(b, "yen", BrokeLength, 0.42f, 0.12f).Build();
     }
@@ -158,7 +158,7 @@ public static class PrincipalRig
     // back and shoulder; the pose holds for the rest of the lunge.
     private static SkeletonAnimation Dash() =>
         SkeletonAnimation.Create(铁山靠, DashLength)
-            .Translate("hips", Curve.EaseOut, (0f, Vector2.Zero), (0.28f, new Vector2(0.06f, -0.09f)), (DashLength, new Vector2(0.06f, -0.07f)))
+            .Translate("hips", Curve.EaseOut, (0f, Vector2.Zero), (0.28f, new Vector2(0.06f, -0.05f)), (DashLength, new Vector2(0.06f, -0.04f)))
             .Rotate("torso", Curve.EaseOut, (0f, 0f), (0.2f, -10f), (0.3f, 28f), (DashLength, 26f))
             .Rotate("head", Curve.EaseOut, (0f, 0f), (0.3f, -18f), (DashLength, -16f))
             .Rotate("armNear", Curve.EaseOut, (0f, 0f), (0.3f, 40f), (DashLength, 36f))
@@ -172,12 +172,12 @@ public static class PrincipalRig
     // A deep crouch and then up, arms thrown over his head, legs tucked.
     private static SkeletonAnimation Jump() =>
         SkeletonAnimation.Create(跳跃起跳, JumpLength)
-            .Translate("hips", Curve.Smooth, (0f, Vector2.Zero), (0.12f, new Vector2(0f, -0.1f)), (0.25f, new Vector2(0f, 0.05f)), (JumpLength, new Vector2(0f, 0.04f)))
+            .Translate("hips", Curve.Smooth, (0f, Vector2.Zero), (0.12f, new Vector2(0f, -0.06f)), (0.25f, new Vector2(0f, 0.05f)), (JumpLength, new Vector2(0f, 0.04f)))
             .Scale("torso", Curve.Smooth, (0f, Vector2.One), (0.12f, new Vector2(1.06f, 0.92f)), (0.25f, new Vector2(0.96f, 1.05f)), (JumpLength, Vector2.One))
             .Rotate("armNear", Curve.EaseOut, (0f, 0f), (0.12f, -20f), (0.3f, 160f), (JumpLength, 150f))
             .Rotate("armFar", Curve.EaseOut, (0f, 0f), (0.12f, -20f), (0.3f, 150f), (JumpLength, 140f))
-            .Rotate("legNear", Curve.EaseOut, (0f, 0f), (0.3f, 35f), (JumpLength, 30f))
-            .Rotate("legFar", Curve.EaseOut, (0f, 0f), (0.3f, -25f), (JumpLength, -20f))
+            .Rotate("legNear", Curve.EaseOut, (0f, 0f), (0.12f, 22f), (0.3f, 35f), (JumpLength, 30f))
+            .Rotate("legFar", Curve.EaseOut, (0f, 0f), (0.12f, -22f), (0.3f, -25f), (JumpLength, -20f))
             .Rotate("head", Curve.EaseOut, (0f, 0f), (0.3f, 10f), (JumpLength, 8f))
             .Show("brows", (0f, true))
             .Build();
