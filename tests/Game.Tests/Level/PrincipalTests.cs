@@ -112,6 +112,8 @@ public sealed class PrincipalTests
         using var play = new LevelPlay(107, Entry);
         play.ReadStart();
         var principal = Principal(play);
+        var told = 0;
+        global::YZK.YZK_EventManager.Instance.AddListener<Event_南山校长开始追击>(() => told++);
         Talk(play);
         Refuse(play);
         play.Until(() => play.Dialogue._可见性, "his refusal line never came");
@@ -120,8 +122,11 @@ public sealed class PrincipalTests
         play.H.StepSeconds(0.7f);
         Assert.Equal(1f, play.Game.Hud._CG_Boss血条.Alpha);
         Assert.False(principal._追击玩家);
+        Assert.Equal(0, told);
 
         AssertResultPage(play, Enum_游戏结束.失败_被校长抓住, 12f);
+        // The duck-throwing fox hears of the chase once.
+        Assert.Equal(1, told);
         Assert.Contains(Enum_对话._4_南山校长_取消贿赂, play.Dialogues);
 
         play.Result.F_Btn_重新开始本关卡();
