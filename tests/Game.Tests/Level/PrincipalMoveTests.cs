@@ -110,6 +110,17 @@ public sealed class PrincipalMoveTests : IDisposable
     }
 
     [Fact]
+    public void A_dash_toward_the_school_wall_stops_on_the_plaza_in_front_of_it()
+    {
+        // He walks through walls (his body is kinematic): the lunge must not carry him over one.
+        Chase(At + new Vector2(0.5f, 1f));
+        Move(1);
+        _play.H.StepSeconds(0.28f + 0.33f + 0.1f);
+        Assert.Equal(-0.4f, At.Y, 2);
+        Assert.InRange(At.X, 0f, 2.5f);
+    }
+
+    [Fact]
     public void Moves_come_in_pairs_of_one_jump_and_one_dash()
     {
         var kinds = new List<string>();
