@@ -79,7 +79,7 @@ public sealed class PrincipalTests
         Assert.False(Principal(play)._追击玩家);
     }
 
-    // levels.md's edge answers at the gate: one yuan short he chases, the exact bribe wins.
+    // The gate's edge answers: one yuan short he chases, the exact bribe wins.
     [Theory]
     [InlineData("4999", "chase")]
     [InlineData("5000", "100")]
