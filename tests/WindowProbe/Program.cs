@@ -17,7 +17,8 @@ using Engine.Rendering;
 // "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
-// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
+// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil), "melon" (in flight),
+// or the principal: "chase" (after the boy, hit and stunned), "caught" (until the result card), "bribe" (paid, the win card).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "live" runs the game until its window closes and prints each moment (see LiveScenario).
