@@ -13,7 +13,7 @@ public static class StreetTemplates
     private const float TailBarrierFromFox = 0.9f;
 
     // A row of the queue: people in a column across the lane, a barrier from the kerb to the planter.
-    private const float RowWidth = 1f;
+    private const float RowWidth = 1.5f;
     private const float RowSpacing = 2f;
     private const float PersonStep = 0.8f;
 

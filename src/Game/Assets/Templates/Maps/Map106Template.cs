@@ -30,7 +30,7 @@ public static class Map106Template
         ShopTemplates.DuckShop(props, new Vector2(-20f, CounterLine));
         ShopTemplates.DrinkShop(props, new Vector2(-13f, CounterLine));
         ShopTemplates.IceShop(props, new Vector2(-7f, CounterLine));
-        Talk(props, Enum_对话._6_人群, 0f, 2f);
+        Talk(props, Enum_对话._6_人群, -2f, 0f);
         StreetTemplates.Crowd(props, CrowdFirstRow, FrontLine, PlanterTop);
         var fox = StreetTemplates.StreetFox(props, FoxAt, PlanterBottom, StreetBottom);
         var level = MapTemplateKit.Level<Level1_6_商业街>(map, l =>
