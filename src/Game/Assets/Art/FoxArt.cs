@@ -24,8 +24,8 @@ internal sealed class FoxArt
         Tail = PartPainter.Paint("狐狸_尾巴", new(-0.62f, -0.14f), new(0.05f, 0.42f), atlas, PaintTail);
         Leg = PartPainter.Paint("狐狸_腿", new(-0.06f, -0.3f), new(0.08f, 0.03f), atlas, PaintLeg);
         Duck = PartPainter.Paint("狐狸_叼着的鸭", new(-0.05f, -0.12f), new(0.4f, 0.12f), atlas, PaintDuck);
-        Kite = PartPainter.Paint("狐狸_风筝", new(-0.95f, -0.75f), new(0.95f, 0.75f), atlas, PaintKite);
-        KiteTail = PartPainter.Paint("狐狸_风筝尾巴", new(-0.08f, -1.3f), new(0.3f, 0.02f), atlas, PaintKiteTail, outline: false);
+        Kite = PartPainter.Paint("狐狸_纸飞板", new(-0.95f, -0.75f), new(0.95f, 0.75f), atlas, PaintKite);
+        KiteTail = PartPainter.Paint("狐狸_飘带", new(-0.08f, -1.3f), new(0.3f, 0.02f), atlas, PaintKiteTail, outline: false);
         LyingBody = PartPainter.Paint("狐狸_趴着", new(-0.42f, -0.16f), new(0.42f, 0.2f), atlas, PaintLyingBody);
     }
 

@@ -48,11 +48,11 @@ public static class FoxRig
         return s;
     }
 
-    /// <summary>The kite fox on a new child "风筝狐狸" of <paramref name="parent"/>, fluttering.</summary>
+    /// <summary>The kite fox on a new child "空中狐狸" of <paramref name="parent"/>, fluttering.</summary>
     public static Skeleton Kite(Node parent)
     {
         var art = ArtOf(parent);
-        var s = parent.AddChild("风筝狐狸").Add<Skeleton>();
+        var s = parent.AddChild("空中狐狸").Add<Skeleton>();
         s.AddBone("root", null, Vector2.Zero);
         s.AddBone("kite", "root", Vector2.Zero);
         s.AddBone("kiteTail", "kite", new(0f, -0.68f));
