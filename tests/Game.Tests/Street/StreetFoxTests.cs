@@ -16,9 +16,9 @@ public sealed class StreetFoxTests
     }
 
     // A duck made west of the fox in the south lane and thrown east at it, as the boy would.
-    private static C_可举起物品 ThrowDuck(LevelPlay play, float fromX = 2f)
+    private static C_可举起物品 ThrowDuck(LevelPlay play, float fromX = 2f, float y = -7.5f)
     {
-        var duck = play.Host.Templates.Instantiate(GoodsTemplates.DuckPath, new Vector3(fromX, -7.5f, 0f)).Get<C_可举起物品>()!;
+        var duck = play.Host.Templates.Instantiate(GoodsTemplates.DuckPath, new Vector3(fromX, y, 0f)).Get<C_可举起物品>()!;
         duck.F_被丢下(Vector2.UnitX, 12f, 1f);
         return duck;
     }
@@ -47,8 +47,9 @@ public sealed class StreetFoxTests
         Assert.True(fox.Node.ActiveSelf);
         play.H.StepSeconds(0.2f);
         Assert.False(fox.Node.ActiveSelf);
-        // The lane is open: nothing solid is left where the tail was.
-        Assert.Null(play.Host.Physics.OverlapPoint(new Vector2(5.1f, -7.5f), MapTemplateKit.ObstacleMask));
+        // The lane is open: nothing solid is left where the barricade and the fox were.
+        foreach (var y in (ReadOnlySpan<float>)[-6f, -7.3f, -8.8f])
+            Assert.Null(play.Host.Physics.OverlapPoint(new Vector2(6f, y), MapTemplateKit.ObstacleMask));
     }
 
     [Fact]
@@ -60,9 +61,13 @@ public sealed class StreetFoxTests
         play.Until(() => fox._已收下酱板鸭, "the first duck never reached the fox", 120);
         var first = fox._SkelAni!.State.GetCurrent(0);
 
-        // Thrown from close by: it lands against the fox itself, which is still there.
-        var second = ThrowDuck(play, fromX: 4.6f);
+        // Thrown from close by at the fox, which is still there.
+        int Touches() => play.Game.Lines(LogLevel.Error, "World").Count(l => l == "发生碰撞:酱板鸭+C_交互物品_狐狸");
+        var touched = Touches();
+        var second = ThrowDuck(play, fromX: 4.6f, y: -7.3f);
         play.H.Step(30);
+        // It did touch the fox (the duck's own hit detector notes every collision).
+        Assert.True(Touches() > touched, "the second duck never touched the fox");
 
         Assert.Equal(1, Takes(play));
         Assert.False(second.IsDestroyed);

@@ -2,15 +2,16 @@ using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>The street's blockers and the fox that comes to the school gate, one call each, laid out the
-/// way an editor would: the street fox on its box with the tail barrier across its lane, the crowd at
+/// way an editor would: the street fox on its box in a barricade of crates across its lane, the crowd at
 /// 家是本 in rows with a barrier each, and the kite fox with its drop area.</summary>
 public static class StreetTemplates
 {
     private const int Obstacle = MapTemplateKit.ObstacleLayer;
     private static readonly Vector2 FoxFoot = new(0.8f, 0.4f);
     private static readonly Vector2 BoxFoot = new(1.2f, 0.6f);
-    private const float TailBarrierWidth = 0.4f;
-    private const float TailBarrierFromFox = 0.9f;
+    private const float BarricadeWidth = 0.6f;
+    private const float CrateStep = 0.6f;
+    private const float CrateScale = 0.55f;
 
     // A row of the queue: people in a column across the lane, a barrier from the kerb to the planter.
     private const float RowWidth = 1.5f;
@@ -22,8 +23,8 @@ public static class StreetTemplates
     private static readonly Vector2 DropArea = new(0f, -2f);
     private static readonly Vector2 DropAreaScale = new(2f, 1f);
 
-    /// <summary>The street fox sitting on its box at <paramref name="at"/>, facing east; its tail barrier
-    /// closes the lane from <paramref name="laneTop"/> down to <paramref name="laneBottom"/> just west of it.</summary>
+    /// <summary>The street fox sitting on its box at <paramref name="at"/>, facing east, in a barricade of
+    /// crates that closes the lane from <paramref name="laneTop"/> down to <paramref name="laneBottom"/>.</summary>
     public static C_交互物品_狐狸 StreetFox(Node parent, Vector2 at, float laneTop, float laneBottom)
     {
         var fox = ItemKit.Item<C_交互物品_狐狸>(parent, "C_交互物品_狐狸", at, new Vector2(2.4f, 1.6f), "狐狸", paper: false,
@@ -51,12 +52,17 @@ public static class StreetTemplates
         MapTemplateKit.Place(box, "影子", art.Shadow, 0f, 0f, SortingLayers.Floor, 0);
         MapTemplateKit.Place(box, "箱子", art.Box, 0f, 0f, SortingLayers.Ground, 0);
 
+        // The barricade of crates the fox keeps across the lane, its own box in the middle.
         var tail = root.AddChild("尾巴挡路");
         tail.Layer = Obstacle;
         var top = laneTop - at.Y;
         var bottom = laneBottom - at.Y;
-        tail.Transform.LocalPosition = new Vector3(-TailBarrierFromFox, (top + bottom) / 2f, 0f);
-        tail.Add<BoxCollider2D>(c => c.Size = new Vector2(TailBarrierWidth, top - bottom));
+        tail.Transform.LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f);
+        tail.Add<BoxCollider2D>(c => c.Size = new Vector2(BarricadeWidth, top - bottom));
+        var crate = 0;
+        for (var y = bottom + 0.05f; y < -BoxFoot.Y - 0.05f; y += CrateStep)
+            Crate(tail, art, y - (top + bottom) / 2f, crate++);
+        Crate(tail, art, top - CrateStep - (top + bottom) / 2f, crate);
 
         var rig = FoxRig.Street(root);
         rig.Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
@@ -117,6 +123,16 @@ public static class StreetTemplates
         if (level is not null)
             level._GO_狐狸 = root;
         return fox;
+    }
+
+    // A small crate of the barricade, drawn with its foot at y (from the barricade's middle).
+    private static void Crate(Node barricade, FoxArt art, float y, int index)
+    {
+        var node = barricade.AddChild("箱子" + index);
+        node.Transform.LocalPosition = new Vector3(index % 2 == 0 ? -0.04f : 0.04f, y, 0f);
+        node.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Ground);
+        MapTemplateKit.Place(node, "影子", art.Shadow, 0f, 0f, SortingLayers.Floor, 0, new Vector2(CrateScale, 1f));
+        MapTemplateKit.Place(node, "箱子", art.Box, 0f, 0f, SortingLayers.Ground, 0, new Vector2(CrateScale, 1f));
     }
 
     private static Node Row(Node crowd, CrowdArt art, string name, float x, float top, float bottom, int index)
