@@ -122,6 +122,8 @@ public static class StreetTemplates
         fox._Tsf_随机区域 = area.Transform;
         if (level is not null)
             level._GO_狐狸 = root;
+        else
+            Log.Error("World", $"'{map.Node.Path}' 没有 Level1_6_查岗的校长：狐狸丢酱板鸭 不受送鸭标记控制");
         return fox;
     }
 

@@ -18,6 +18,7 @@ public static class Map107Template
         MapTemplateKit.SavePoint(map, square);
         Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        // The duck-throwing fox comes with the principal's level.
         MapTemplateKit.Level<Level1_6_查岗的校长>(map);
         StreetTemplates.KiteFox(map);
     }
