@@ -31,7 +31,7 @@ public static class StreetTemplates
             zoneOffset: new Vector2(-1.4f, 0f));
         var root = fox.Node;
         root.Layer = Obstacle;
-        // One static body, so a duck against the box or the tail reaches the fox as well.
+        // One static body, so a duck against the box or the barricade reaches the fox as well.
         root.Add<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Static);
         root.Add<BoxCollider2D>(c =>
         {
@@ -53,21 +53,21 @@ public static class StreetTemplates
         MapTemplateKit.Place(box, "箱子", art.Box, 0f, 0f, SortingLayers.Ground, 0);
 
         // The barricade of crates the fox keeps across the lane, its own box in the middle.
-        var tail = root.AddChild("尾巴挡路");
-        tail.Layer = Obstacle;
+        var barricade = root.AddChild("箱子路障");
+        barricade.Layer = Obstacle;
         var top = laneTop - at.Y;
         var bottom = laneBottom - at.Y;
-        tail.Transform.LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f);
-        tail.Add<BoxCollider2D>(c => c.Size = new Vector2(BarricadeWidth, top - bottom));
+        barricade.Transform.LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f);
+        barricade.Add<BoxCollider2D>(c => c.Size = new Vector2(BarricadeWidth, top - bottom));
         var crate = 0;
         for (var y = bottom + 0.05f; y < -BoxFoot.Y - 0.05f; y += CrateStep)
-            Crate(tail, art, y - (top + bottom) / 2f, crate++);
-        Crate(tail, art, top - CrateStep - (top + bottom) / 2f, crate);
+            Crate(barricade, art, y - (top + bottom) / 2f, crate++);
+        Crate(barricade, art, top - CrateStep - (top + bottom) / 2f, crate);
 
         var rig = FoxRig.Street(root);
         rig.Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
         fox._SkelAni = rig;
-        fox._List_优先隐藏 = [box, tail];
+        fox._List_优先隐藏 = [box, barricade];
         return fox;
     }
 

@@ -11,7 +11,7 @@ public sealed class C_交互物品_狐狸 : C_交互物品
 
     private const string Area = "World";
 
-    /// <summary>Vanish first when the fox leaves and come back when it is shown: its box and the tail across the lane.</summary>
+    /// <summary>Vanish first when the fox leaves and come back when it is shown: its box and the barricade of crates across the lane.</summary>
     public List<Node> _List_优先隐藏 = [];
     public Skeleton? _SkelAni;
 
