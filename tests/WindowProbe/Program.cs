@@ -25,6 +25,8 @@ using Engine.Rendering;
 // "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
 // "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
 // "101@-1,-1.2" for another map and spot).
+// "street" stages the shopping street: "crowd" (the boy at the full queue, paper up), "fox" (a duck thrown
+// at the fox, which then leaves) or "kite" (the kite fox crossing the school gate, dropping ducks).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 // "devtools", "aspect [w:h]" and "beam [lifetime]": the developer aids, the aspect keeper, the beam.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
@@ -54,6 +56,7 @@ if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(a
         or KeysScenario.Name
         or ActionScenario.Name
         or ThrowScenario.Name
+        or StreetScenario.Name
         ))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
@@ -94,6 +97,8 @@ else if (scenario is ActionScenario.Name)
     ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is ThrowScenario.Name)
     ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is StreetScenario.Name)
+    StreetScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

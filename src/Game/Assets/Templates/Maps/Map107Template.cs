@@ -28,6 +28,7 @@ public static class Map107Template
         Furnish(map, art);
         // The duck-throwing fox comes with the principal's level.
         MapTemplateKit.Level<Level1_6_查岗的校长>(map);
+        StreetTemplates.KiteFox(map);
     }
 
     // The principal, the ATM, the five props and the trees, before the level script.
