@@ -40,7 +40,11 @@ public sealed class HeadlessHost : IDisposable
             AssetRoot = assetRoot ?? Path.Combine(AppContext.BaseDirectory, "Assets"),
             PreferencesPath = preferencesPath,
         };
-        return new HeadlessHost(new GameHost(options), delta, owned);
+        var headless = new HeadlessHost(new GameHost(options), delta, owned);
+        // What the caller does between frames stands for input the loop would deliver inside one: an
+        // await it starts resumes on the loop, in order, not on whatever pool the caller's thread had.
+        SynchronizationContext.SetSynchronizationContext(headless.Host.LoopContext);
+        return headless;
     }
 
     /// <summary>Runs this many frames.</summary>
@@ -76,6 +80,8 @@ public sealed class HeadlessHost : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        if (SynchronizationContext.Current == Host.LoopContext)
+            SynchronizationContext.SetSynchronizationContext(null);
         Host.Dispose();
         if (_ownedPrefsFolder is not null)
         {

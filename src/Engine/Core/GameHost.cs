@@ -24,6 +24,9 @@ public sealed class GameHost : IDisposable
     private readonly List<Node> _destroyNodes = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly MainLoopContext _context = new();
+
+    /// <summary>The context continuations resume on: pumped once a frame by <see cref="Frame"/>.</summary>
+    internal SynchronizationContext LoopContext => _context;
     private bool _disposed;
     private bool _quitting;
 
