@@ -18,6 +18,7 @@ using Engine.Rendering;
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
+// "ride" freezes the bicycle ride at the top of a jump over the first cone ("hit": in the flash of riding into it).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "live" runs the game until its window closes and prints each moment (see LiveScenario).
@@ -53,6 +54,7 @@ if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(a
         or KeysScenario.Name
         or ActionScenario.Name
         or ThrowScenario.Name
+        or RideScenario.Name
         ))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
@@ -91,6 +93,8 @@ else if (scenario is KeysScenario.Name)
     KeysScenario.Stage(host);
 else if (scenario is ActionScenario.Name)
     ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
+else if (scenario is RideScenario.Name)
+    RideScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is ThrowScenario.Name)
     ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is not null)
