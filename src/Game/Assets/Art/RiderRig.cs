@@ -87,11 +87,13 @@ public static class RiderRig
             .Rotate("head", Curve.Smooth, (0f, 0f), (PedalLength / 2f, -3f), (PedalLength, 0f))
             .Build();
 
-    // The hit: the bike bucks back, he is thrown upright with dizzy eyes and flailing arms, then settles.
+    // The hit: the bike rears, he is thrown upright with dizzy eyes and flailing arms, then settles.
     private static SkeletonAnimation Hit() =>
         SkeletonAnimation.Create(打击, HitLength)
-            .Rotate("bike", Curve.Smooth, (0f, 0f), (0.08f, 12f), (0.2f, -6f), (0.32f, 3f), (HitLength, 0f))
-            .Translate("bike", Curve.Smooth, (0f, Vector2.Zero), (0.08f, new Vector2(-0.06f, 0.1f)), (0.22f, Vector2.Zero), (HitLength, Vector2.Zero))
+            // The front rears up; the lift keeps the back wheel on the road as the bike turns about its middle.
+            .Rotate("bike", Curve.Smooth, (0f, 0f), (0.08f, 12f), (0.2f, 4f), (0.32f, 1f), (HitLength, 0f))
+            .Translate("bike", Curve.Smooth, (0f, Vector2.Zero), (0.08f, new Vector2(-0.06f, 0.14f)), (0.2f, new Vector2(0f, 0.05f)),
+                (0.32f, new Vector2(0f, 0.02f)), (HitLength, Vector2.Zero))
             .Rotate("torso", Curve.Smooth, (0f, 0f), (0.1f, 30f), (0.3f, 10f), (HitLength, 0f))
             .Rotate("head", Curve.Smooth, (0f, 0f), (0.1f, 12f), (0.25f, -8f), (HitLength, 0f))
             .Rotate("armNear", Curve.Smooth, (0f, 0f), (0.1f, 80f), (0.22f, 40f), (0.32f, 90f), (HitLength, 0f))
