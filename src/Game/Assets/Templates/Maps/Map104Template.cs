@@ -88,7 +88,10 @@ public static class Map104Template
         var model = anchor.AddChild("_Tsf_Model");
         model.Add<SortingGroup>(g => g.SortingLayer = SortingLayers.Foreground);
         var skeleton = RiderRig.Build(model);
-        var shadow = MapTemplateKit.Shadow(mapNode, art, start.X, GroundTop + 0.02f, 1.5f, 0.22f, SortingLayers.Background, 40);
+        // The shadow's node is its middle, so it follows the rider's x and shrinks about its centre.
+        var shadow = mapNode.AddChild("_Tsf_影子");
+        shadow.Transform.LocalPosition = new Vector3(start.X, GroundTop - 0.1f, 0f);
+        MapTemplateKit.Shadow(shadow, art, 0f, 0f, 1.5f, 0.2f, SortingLayers.Background, 40);
         var rider = node.Add<Player_超绝自行车小游戏>(r =>
         {
             r._Rb2D = body;
