@@ -18,7 +18,8 @@ using Engine.Rendering;
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
-// "ride" freezes the bicycle ride at the top of a jump over the first cone ("hit": in the flash of riding into it).
+// "ride" freezes the bicycle ride at the top of a jump over the first cone ("hit": in the flash of riding into it;
+// "rack": the boy by the bike at the rack with its prompt up).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "live" runs the game until its window closes and prints each moment (see LiveScenario).

@@ -2,7 +2,8 @@ using Engine.Core;
 
 /// <summary>The bicycle ride staged for a screenshot at 60 fps with the bike's quiz answered 12 / 2 / 2:
 /// "jump" (the default) takes off before the first cone and freezes at the top of the jump; "hit" rides
-/// into it and freezes in the hit's flash. The world runs as in play until the freeze.</summary>
+/// into it and freezes in the hit's flash; "rack" stands the boy by the bike at the rack with its prompt
+/// up. The world runs as in play until the freeze.</summary>
 internal static class RideScenario
 {
     public const string Name = "ride";
@@ -10,6 +11,11 @@ internal static class RideScenario
 
     public static void Stage(GameHost host, string? what)
     {
+        if (what == "rack")
+        {
+            StageRack(host);
+            return;
+        }
         var hit = what == "hit";
         host.Time.TargetFrameRate = 60;
         GameBoot.Boot(host);
@@ -57,6 +63,30 @@ internal static class RideScenario
                 host.Time.TimeScale = 0f;
                 Console.WriteLine($"ride frozen at frame {host.Time.FrameCount}, rider at ({x:F2}, {rider.Transform.Position.Y:F2})");
             }
+        };
+    }
+
+    private static void StageRack(GameHost host)
+    {
+        host.Time.TargetFrameRate = 60;
+        GameBoot.Boot(host);
+        var shown = false;
+        host.AfterLateUpdate += () =>
+        {
+            if (shown || host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+                return;
+            shown = true;
+            Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
+            Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
+            var game = Mgr_Game.Instance;
+            game.F_加载地图并重置玩家位置(new Vector2Int(103, 0), false, true);
+            Mgr_Map.Instance.F_得到当前地图().Node.GetInChildren<LevelBase>()!.F_隐藏();
+            var boy = game.F_GetPlayer()!;
+            boy.Transform.Position = new System.Numerics.Vector3(6.6f, -4.2f, 0f);
+            boy.F_玩家转向_强制(1f);
+            Mgr_Game._CanPlay = true;
+            Mgr_Game._暂停游戏 = false;
+            Console.WriteLine($"rack shown at frame {host.Time.FrameCount}");
         };
     }
 }
