@@ -56,10 +56,27 @@ internal static class GameBench
         // Into the ride the way the bike goes: no walking boy arrives there.
         void Teleport(int map) => Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(map, 0), Enum_矩形运动方向.右, 不生成角色: map == 104);
 
+        // The levels greet the boy with a dialogue on every showing; the tour reads none of them: it
+        // closes the box and lets the world run on, as the dialogue's end would.
+        void SkipDialogue()
+        {
+            var dialogue = Mgr_UI.Instance.F_GetUIPanel<UI_对话>();
+            if (!dialogue._可见性)
+                return;
+            dialogue.F_关闭对话();
+            dialogue.F_直接隐藏();
+            host.Time.TimeScale = 1f;
+            host.Audio.ListenerPaused = false;
+            Mgr_Game._暂停游戏 = false;
+            Mgr_Game._CanPlay = true;
+        }
+
         host.BeforePhysics += () => stamps.Add(Stopwatch.GetTimestamp());
         host.AfterLateUpdate += () =>
         {
             var now = stop.Elapsed.TotalSeconds;
+            if (phase != Phase.Boot && phase != Phase.Menu)
+                SkipDialogue();
             switch (phase)
             {
                 case Phase.Boot when BootBench.MenuReady(host):
@@ -75,7 +92,11 @@ internal static class GameBench
                     break;
                 case Phase.Enter or Phase.Switch when Playing() && (phase == Phase.Enter ? Map() == 101 : Map() == Tour[tourIndex]):
                     if (inMapSince == 0)
+                    {
                         inMapSince = now;
+                        // Seven o'clock: the tour and the half minute in a map end long before nine.
+                        Mgr_Data.Instance._Data_SL.F_Set_修改的数值类型(Enum_修改属性.时间_时, 7f);
+                    }
                     if (++settled < SettleFrames)
                         break;
                     var renderers = host.Rendering.DrawnRendererCount;

@@ -3,7 +3,8 @@ using Engine.Core;
 
 /// <summary>A moment of play staged for a screenshot at 60 fps: "magnet" lowers the magnet onto the
 /// rolling coil in front of the boy on the balcony; "melon" has the boy throw a melon east over the
-/// street toward the crater. The level's start dialogue is skipped; the world runs as in play.</summary>
+/// street toward the crater; "chase", "caught" and "bribe" are the principal's (see PrincipalScenario).
+/// The level's start dialogue is skipped; the world runs as in play.</summary>
 internal static class ActionScenario
 {
     public const string Name = "action";
@@ -11,6 +12,11 @@ internal static class ActionScenario
 
     public static void Stage(GameHost host, string? what)
     {
+        if (PrincipalScenario.Handles(what))
+        {
+            PrincipalScenario.Stage(host, what!);
+            return;
+        }
         var magnet = what != "melon";
         host.Time.TargetFrameRate = 60;
         GameBoot.Boot(host);
@@ -31,7 +37,8 @@ internal static class ActionScenario
                 if (magnet)
                 {
                     map.Node.GetInChildren<C_交互物品_钢卷>()!.F_显示();
-                    boy.Transform.Position = new Vector3(-12f, 0.3f, 0f);
+                    // In front of the button, so neither it nor its prompt hides him.
+                    boy.Transform.Position = new Vector3(-12f, -0.3f, 0f);
                     map.Node.GetInChildren<C_交互物品_磁铁>()!.F_移动磁铁(-40f);
                 }
                 else

@@ -17,7 +17,8 @@ using Engine.Rendering;
 // "quiz" opens the exam paper on a question set (6th argument "102", or "105:1" for the bicycle's second page).
 // "player" shows boys made from the player template: standing, paper up, staggered, resized.
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
-// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil) or "melon" (in flight).
+// "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil), "melon" (in flight),
+// or the principal: "chase" (after the boy, hit and stunned), "caught" (until the result card), "bribe" (paid, the win card).
 // "ride" freezes the bicycle ride at the top of a jump over the first cone ("hit": in the flash of riding into it;
 // "rack": the boy by the bike at the rack with its prompt up).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
@@ -26,6 +27,8 @@ using Engine.Rendering;
 // "shops" puts the shops on their maps (6th argument "102", "chase", "106" or "107").
 // "throw" catches a melon in the air over the melon street, thrown east by the boy (6th argument
 // "101@-1,-1.2" for another map and spot).
+// "street" stages the shopping street: "crowd" (the boy at the full queue, paper up), "fox" (a duck thrown
+// at the fox, which then leaves) or "kite" (the kite fox crossing the school gate, dropping ducks).
 // "dialogue" and "confirm" freeze a plain street under the dialogue box mid-line or the confirm note.
 // "devtools", "aspect [w:h]" and "beam [lifetime]": the developer aids, the aspect keeper, the beam.
 const string WipeCircle = "wipe-circle", WipeRect = "wipe-rect";
@@ -55,6 +58,7 @@ if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(a
         or KeysScenario.Name
         or ActionScenario.Name
         or ThrowScenario.Name
+        or StreetScenario.Name
         or RideScenario.Name
         ))
 {
@@ -98,6 +102,8 @@ else if (scenario is RideScenario.Name)
     RideScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is ThrowScenario.Name)
     ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
+else if (scenario is StreetScenario.Name)
+    StreetScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is not null)
     StageWipe(host, scenario == WipeCircle, captureFrame);
 else

@@ -10,12 +10,17 @@ public sealed class AudioSource : Component
     /// <summary>Entries the play log keeps; older ones drop out.</summary>
     public const int PlayLogLimit = 256;
 
+    /// <summary>The longest fade a source takes.</summary>
+    public const float MaxFadeSeconds = 5f;
+
     private readonly List<string> _playLog = [];
     private AudioClip? _clip;
     private float _volume = 1f;
+    private float _fadeSeconds;
     private AudioSystem? _audio;
 
-    /// <summary>The main clip. Setting another one stops the main clip that plays now.</summary>
+    /// <summary>The main clip. Setting another one stops the main clip that plays now (it fades out
+    /// over <see cref="FadeSeconds"/>).</summary>
     public AudioClip? Clip
     {
         get => _clip;
@@ -40,6 +45,19 @@ public sealed class AudioSource : Component
         {
             if (!float.IsNaN(value))
                 _volume = Math.Clamp(value, 0f, 1f);
+        }
+    }
+
+    /// <summary>Seconds the main clip takes to fade in when it starts, and to fade out when it stops or
+    /// another replaces it, so a switch of music crossfades; 0 starts and cuts it at once (a short ramp
+    /// still keeps the cut from clicking). One-shots always start at once.</summary>
+    public float FadeSeconds
+    {
+        get => _fadeSeconds;
+        set
+        {
+            if (float.IsFinite(value))
+                _fadeSeconds = Math.Clamp(value, 0f, MaxFadeSeconds);
         }
     }
 
@@ -88,7 +106,8 @@ public sealed class AudioSource : Component
         Record(clip);
     }
 
-    /// <summary>Stops every voice of this source, one-shots included.</summary>
+    /// <summary>Stops every voice of this source, one-shots included; in the mix they ramp out (the
+    /// main clip over <see cref="FadeSeconds"/>) rather than cut.</summary>
     public void Stop() => _audio?.Stop(this, mainOnly: false);
 
     /// <inheritdoc/>

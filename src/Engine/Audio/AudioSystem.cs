@@ -11,8 +11,13 @@ public sealed class AudioSystem
     /// <summary>Voices sounding at once; one more drops the oldest one-shot.</summary>
     public const int MaxVoices = 32;
 
+    /// <summary>Seconds of the ramp that takes a voice out when it stops or is held and back in when it
+    /// resumes: short enough to feel instant, long enough not to click.</summary>
+    public const float DeclickSeconds = 0.005f;
+
     // Master level, so a few loud voices together rarely reach the clamp.
     private const float Headroom = 0.8f;
+    private const float DeclickStep = 1f / (DeclickSeconds * AudioClip.SampleRate);
 
     private readonly List<Voice> _voices = [];
     private readonly Clock _clock;
@@ -38,8 +43,21 @@ public sealed class AudioSystem
     /// <summary>True when a sound device takes the mix; false means the game runs silent.</summary>
     public bool IsDeviceReady => _output is { IsReady: true };
 
-    /// <summary>Voices sounding or held, over all sources.</summary>
-    public int VoiceCount => _voices.Count;
+    /// <summary>Voices sounding or held, over all sources; those fading out after a stop or a switch no
+    /// longer count.</summary>
+    public int VoiceCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var voice in _voices)
+            {
+                if (!voice.Leaving)
+                    count++;
+            }
+            return count;
+        }
+    }
 
     /// <summary>Writes the next samples of the mix (mono, <see cref="AudioClip.SampleRate"/>, -1..1)
     /// over <paramref name="output"/> and moves every voice that is not held on by as many samples.
@@ -50,9 +68,11 @@ public sealed class AudioSystem
         for (var v = _voices.Count - 1; v >= 0; v--)
         {
             var voice = _voices[v];
-            if (IsHeld(voice))
+            var held = !voice.Leaving && IsHeld(voice);
+            // A held voice ramps out before it stops where it is, and ramps back in when it resumes.
+            if (held && voice.Level <= 0f)
                 continue;
-            if (!Render(voice, output))
+            if (!Render(voice, output, held))
                 _voices.RemoveAt(v);
         }
         for (var i = 0; i < output.Length; i++)
@@ -85,19 +105,58 @@ public sealed class AudioSystem
     {
         if (_voices.Count >= MaxVoices)
         {
-            var oldest = _voices.FindIndex(v => !v.IsMain);
+            // A voice on its way out goes first, then the oldest one-shot.
+            var oldest = _voices.FindIndex(v => v.Leaving);
+            if (oldest < 0)
+                oldest = _voices.FindIndex(v => !v.IsMain);
             _voices.RemoveAt(oldest >= 0 ? oldest : 0);
         }
         var rate = clip.PitchVariation > 0f ? 1f + _random.Range(-clip.PitchVariation, clip.PitchVariation) : 1f;
-        _voices.Add(new Voice(source, clip, gain, rate, isMain));
+        var voice = new Voice(source, clip, gain, rate, isMain);
+        // The main clip (music) fades in over the source's fade; an effect starts at once, its own attack is its start.
+        if (isMain && FadeStep(source) is var step and < 1f)
+        {
+            voice.Level = 0f;
+            voice.RiseStep = step;
+        }
+        else
+        {
+            voice.RiseStep = DeclickStep;
+            // Asked for while held: it waits silent and ramps in when the pause lifts.
+            if (IsHeld(voice))
+                voice.Level = 0f;
+        }
+        _voices.Add(voice);
     }
 
-    internal void Stop(AudioSource source, bool mainOnly) =>
-        _voices.RemoveAll(v => v.Source == source && (v.IsMain || !mainOnly));
+    /// <summary>Takes a source's voices out: the main clip fades over the source's fade (a switch of
+    /// music crossfades), one-shots over the short declick ramp.</summary>
+    internal void Stop(AudioSource source, bool mainOnly)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Source != source || voice.Leaving || (mainOnly && !voice.IsMain))
+                continue;
+            voice.Leaving = true;
+            voice.FallStep = voice.IsMain ? MathF.Min(FadeStep(source), DeclickStep) : DeclickStep;
+        }
+    }
 
-    internal Voice? MainVoice(AudioSource source) => _voices.Find(v => v.Source == source && v.IsMain);
+    internal Voice? MainVoice(AudioSource source) => _voices.Find(v => v.Source == source && v.IsMain && !v.Leaving);
 
-    internal int CountVoices(AudioSource source) => _voices.Count(v => v.Source == source);
+    internal int CountVoices(AudioSource source)
+    {
+        var count = 0;
+        foreach (var voice in _voices)
+        {
+            if (voice.Source == source && !voice.Leaving)
+                count++;
+        }
+        return count;
+    }
+
+    private static float FadeStep(AudioSource source) =>
+        source.FadeSeconds > 0f ? 1f / (source.FadeSeconds * AudioClip.SampleRate) : 1f;
 
     /// <summary>Moves the voices on by real time when no device pulls the mix.</summary>
     internal void Advance(float seconds)
@@ -106,8 +165,25 @@ public sealed class AudioSystem
         for (var v = _voices.Count - 1; v >= 0; v--)
         {
             var voice = _voices[v];
-            if (IsHeld(voice))
+            if (voice.Leaving)
+            {
+                // Nothing is heard without a device; the fade only has to run out.
+                voice.Level -= voice.FallStep * samples;
+                if (voice.Level <= 0f)
+                {
+                    _voices.RemoveAt(v);
+                    continue;
+                }
+            }
+            else if (IsHeld(voice))
+            {
+                voice.Level = 0f;
                 continue;
+            }
+            else
+            {
+                voice.Level = MathF.Min(1f, voice.Level + voice.RiseStep * samples);
+            }
             var count = voice.Clip.SampleCount;
             voice.Position += voice.Rate * samples;
             if (voice.Position < count)
@@ -129,8 +205,8 @@ public sealed class AudioSystem
 
     private bool IsHeld(Voice voice) => ListenerPaused && !voice.Source.IgnoreListenerPause;
 
-    /// <returns>False once the voice has finished.</returns>
-    private static bool Render(Voice voice, Span<float> output)
+    /// <returns>False once the voice has finished or faded out.</returns>
+    private static bool Render(Voice voice, Span<float> output, bool held)
     {
         var data = voice.Clip.Data;
         var count = voice.Clip.SampleCount;
@@ -139,8 +215,26 @@ public sealed class AudioSystem
         var gain = voice.Source.Volume * voice.Gain * Headroom;
         var rate = voice.Rate;
         var pos = voice.Position;
+        var level = voice.Level;
+        var falling = voice.Leaving || held;
+        var step = voice.Leaving ? voice.FallStep : held ? DeclickStep : voice.RiseStep;
         for (var i = 0; i < output.Length; i++)
         {
+            if (falling)
+            {
+                level -= step;
+                if (level <= 0f)
+                {
+                    level = 0f;
+                    if (voice.Leaving)
+                        return false;
+                    break;
+                }
+            }
+            else if (level < 1f)
+            {
+                level = MathF.Min(1f, level + step);
+            }
             if (pos >= count)
             {
                 if (!voice.Loops)
@@ -156,11 +250,12 @@ public sealed class AudioSystem
                     var next = at + 1 < data.Length ? data[at + 1] : 0f;
                     s += (next - s) * (float)(pos - at);
                 }
-                output[i] += s * gain;
+                output[i] += s * gain * level;
             }
             pos += rate;
         }
         voice.Position = pos;
+        voice.Level = level;
         return pos < count || voice.Loops;
     }
 }

@@ -6,4 +6,5 @@ internal enum FilterKind
     LowPass,
     HighPass,
     BandPass,
+    HighShelf,
 }

@@ -13,6 +13,8 @@ public sealed class Sequencer
     private readonly bool _loop;
     private float[] _buffer;
     private bool _rendered;
+    // Music repeats itself: a note of the same instrument, pitch and length is synthesised once.
+    private readonly Dictionary<(Instrument, int, float), Signal> _notes = [];
 
     /// <summary>An empty piece of a length in bars at a tempo in beats per minute; a loop unless
     /// <paramref name="loop"/> is false.</summary>
@@ -50,13 +52,17 @@ public sealed class Sequencer
     public Sequencer Note(Instrument instrument, float step, int midi, float steps, float velocity = 1f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(steps);
-        var hz = Pitch.Frequency(midi);
-        var tone = instrument.Voice with
+        if (!_notes.TryGetValue((instrument, midi, steps), out var sound))
         {
-            Frequency = hz,
-            EndFrequency = instrument.Slide != 0f ? hz * MathF.Pow(2f, instrument.Slide / 12f) : 0f,
-        };
-        var sound = Synth.Render(tone, steps * StepSeconds + instrument.Tail).Shape(instrument.Envelope);
+            var hz = Pitch.Frequency(midi);
+            var tone = instrument.Voice with
+            {
+                Frequency = hz,
+                EndFrequency = instrument.Slide != 0f ? hz * MathF.Pow(2f, instrument.Slide / 12f) : 0f,
+            };
+            sound = Synth.Render(tone, steps * StepSeconds + instrument.Tail).Shape(instrument.Envelope);
+            _notes[(instrument, midi, steps)] = sound;
+        }
         return Place(sound, step, instrument.Gain * velocity);
     }
 
@@ -124,6 +130,7 @@ public sealed class Sequencer
         if (_rendered)
             throw new InvalidOperationException("This loop was already rendered.");
         _rendered = true;
+        _notes.Clear();
         return new Signal(_buffer);
     }
 

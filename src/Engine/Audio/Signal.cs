@@ -7,6 +7,9 @@ public sealed class Signal
     private const int SweepRetuneSamples = 32;   // a swept filter is retuned this often
     private const float SixtyDecibels = 6.9078f; // ln(1000)
 
+    /// <summary>The highest peak a levelled sound may reach: 1 dB under full scale.</summary>
+    public const float PeakCeiling = 0.891f;
+
     private float[] _samples;
 
     internal Signal(float[] samples) => _samples = samples;
@@ -45,6 +48,37 @@ public sealed class Signal
     {
         var current = Peak;
         return current > 0f ? Gain(peak / current) : this;
+    }
+
+    /// <summary>Scales the sound to a loudness (decibels, see <see cref="Loudness"/>): the whole sound's
+    /// for a loop, its loudest moment's for an effect. Its peak never passes <paramref name="ceiling"/>;
+    /// a sound too spiky to reach the loudness stops there, quieter. Silence stays silent.</summary>
+    public Signal Level(float loudness, LoudnessMeasure measure, float ceiling = PeakCeiling)
+    {
+        var current = measure == LoudnessMeasure.Whole ? Loudness.Whole(_samples) : Loudness.Loudest(_samples);
+        var peak = Peak;
+        if (current <= Loudness.Silent || peak <= 0f)
+            return this;
+        var gain = MathF.Pow(10f, (loudness - current) / 20f);
+        return Gain(MathF.Min(gain, ceiling / peak));
+    }
+
+    /// <summary>Takes the sound's mean (its DC) off along a smooth bump that is zero at both ends, so a
+    /// sound that starts and ends at silence still does, and a loop's seam is left as it was.</summary>
+    public Signal RemoveDc()
+    {
+        var n = _samples.Length;
+        if (n < 3)
+            return this;
+        var sum = 0.0;
+        foreach (var s in _samples)
+            sum += s;
+        // A raised cosine over the length sums to (n - 1) / 2.
+        var scale = (float)(sum / ((n - 1) / 2.0));
+        var w = 2f * MathF.PI / (n - 1);
+        for (var i = 0; i < n; i++)
+            _samples[i] -= scale * 0.5f * (1f - MathF.Cos(w * i));
+        return this;
     }
 
     /// <summary>Applies an envelope over the whole sound: the release ends exactly at the last sample.</summary>

@@ -4,8 +4,9 @@ namespace Engine.Audio;
 /// one after another. Shape the results with <see cref="Signal"/>'s methods.</summary>
 public static class Synth
 {
-    /// <summary>Renders a tone for a length in seconds at full level (-1..1). A sweep reaches its end
-    /// frequency at the last sample.</summary>
+    /// <summary>Renders a tone for a length in seconds at full level. A sweep reaches its end frequency at
+    /// the last sample. Squares and saws are band-limited, so high notes carry no off-pitch aliases, and
+    /// a pulse swings about zero (no DC): a thin one reaches past 1 on its short side.</summary>
     public static Signal Render(Tone tone, float seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
@@ -69,22 +70,50 @@ public static class Synth
         var vibrato = 2f * MathF.PI * tone.VibratoRate / AudioClip.SampleRate;
         var hasVibrato = tone.VibratoDepth != 0f && tone.VibratoRate != 0f;
         const float InverseRate = 1f / AudioClip.SampleRate;
+        var duty = tone.Duty;
+        // A pulse's mean is 2 * duty - 1: taken off, a thin pulse swings about zero and wastes no headroom.
+        var offset = 2f * duty - 1f;
         var phase = 0f;
         for (var i = 0; i < n; i++)
         {
+            var now = hasVibrato ? f * (1f + tone.VibratoDepth * MathF.Sin(vibrato * i)) : f;
+            // The phase moved this sample; below the Nyquist rate it is under a half.
+            var dt = MathF.Min(MathF.Abs(now) * InverseRate, 0.5f);
             buffer[i] = tone.Wave switch
             {
                 Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
-                Waveform.Square => phase < tone.Duty ? 1f : -1f,
-                Waveform.Saw => 2f * phase - 1f,
+                Waveform.Square => (phase < duty ? 1f : -1f) - offset
+                    + Blep(phase, dt) - Blep(Wrap(phase - duty + 1f), dt),
+                Waveform.Saw => 2f * phase - 1f - Blep(phase, dt),
                 _ => 1f - 4f * MathF.Abs(phase - 0.5f),
             };
-            var now = hasVibrato ? f * (1f + tone.VibratoDepth * MathF.Sin(vibrato * i)) : f;
             phase += now * InverseRate;
             phase -= MathF.Floor(phase);
             f = exponential ? f * ratio : f + increment;
         }
     }
+
+    /// <summary>The band-limited step's correction around a jump at phase 0 (polyBLEP): it rounds the
+    /// corner over the sample either side, which keeps the harmonics past the Nyquist rate from folding
+    /// back as off-pitch tones.</summary>
+    private static float Blep(float t, float dt)
+    {
+        if (dt <= 0f)
+            return 0f;
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
+
+    private static float Wrap(float phase) => phase - MathF.Floor(phase);
 
     private static void FillNoise(float[] buffer, int seed)
     {

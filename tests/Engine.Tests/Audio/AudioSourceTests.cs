@@ -27,6 +27,9 @@ public sealed class AudioSourceTests : IDisposable
         return buffer;
     }
 
+    // Mixes past the short ramp that takes stopped voices out and brings resumed ones in.
+    private void Settle() => Mix(Signal.ToSamples(AudioSystem.DeclickSeconds) + 1);
+
     [Fact]
     public void One_shots_overlap_each_other_and_the_main_clip()
     {
@@ -142,6 +145,7 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(new[] { "step" }, world.PlayLog);
 
         Audio.ListenerPaused = false;
+        Settle();
         var both = Mix()[0];
         _h.StepSeconds(0.3f);
 
@@ -213,10 +217,12 @@ public sealed class AudioSourceTests : IDisposable
         source.PlayOneShot(hit, volumeScale: 1f);
         var full = Mix()[0];
         source.Stop();
+        Settle();
 
         source.PlayOneShot(hit, volumeScale: 3f);
         Assert.Equal(full, Mix()[0]);
         source.Stop();
+        Settle();
 
         source.PlayOneShot(hit, volumeScale: 0.5f);
         Assert.Equal(full / 2f, Mix()[0], precision: 5);
@@ -253,6 +259,7 @@ public sealed class AudioSourceTests : IDisposable
         _h.Step();
 
         Assert.Equal(0, Audio.VoiceCount);
+        Settle();
         Assert.All(Mix(), s => Assert.Equal(0f, s));
     }
 

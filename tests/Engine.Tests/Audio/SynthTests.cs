@@ -242,6 +242,92 @@ public sealed class SynthTests
     }
 
     [Theory]
+    [InlineData(Waveform.Square, 880f, 0.5f)]
+    [InlineData(Waveform.Square, 1760f, 0.25f)]
+    [InlineData(Waveform.Square, 440f, 0.125f)]
+    [InlineData(Waveform.Square, 3000f, 0.5f)]
+    [InlineData(Waveform.Saw, 880f, 0.5f)]
+    [InlineData(Waveform.Saw, 1760f, 0.5f)]
+    public void Squares_and_saws_are_band_limited_and_pulses_carry_no_dc(Waveform wave, float hz, float duty)
+    {
+        var tone = Synth.Render(new Tone(wave, hz) { Duty = duty }, 1f).Samples.ToArray();
+
+        var total = TestClips.Rms(tone) * TestClips.Rms(tone);
+        var harmonics = 0.0;
+        for (var h = 1; h * hz < Rate / 2; h++)
+            harmonics += TestClips.Power(tone, h * hz);
+        var offPitch = 10f * MathF.Log10((float)Math.Max(1e-9, (total - harmonics) / total));
+
+        // A naive 880 Hz square folds back about -15 dB of its energy onto off-pitch tones.
+        Assert.InRange(offPitch, -100f, -25f);
+        Assert.InRange(tone.Average(), -0.002f, 0.002f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(0.125f, 0.25f)]
+    public void Loudness_follows_the_power_a_sound_carries_not_its_peak(float quieterDuty, float louderDuty)
+    {
+        // A thin pulse has the same peak swing as a full square and less power, so it reads quieter.
+        var thin = Synth.Render(Tone.Square(500f, quieterDuty), 0.5f).Normalize(0.5f).Samples;
+        var full = Synth.Render(Tone.Square(500f, louderDuty), 0.5f).Normalize(0.5f).Samples;
+        var sine = Synth.Render(Tone.Sine(1000f), 1f).Samples;
+
+        Assert.True(Loudness.Whole(thin) <= Loudness.Whole(full) + 0.01f);
+        Assert.InRange(Loudness.Whole(sine), -3.2f, -2f);
+        Assert.Equal(Loudness.Silent, Loudness.Whole(new float[100]));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 1f)]     // longer than the loudness window: heard at its full level
+    [InlineData(0.01f, 0.2f)]  // a fifth of the window: heard about 7 dB quieter
+    public void The_loudest_moment_of_a_short_blip_counts_as_padded_with_silence(float seconds, float share)
+    {
+        var blip = Synth.Render(Tone.Sine(1000f), seconds).Samples;
+        var held = Synth.Render(Tone.Sine(1000f), 1f).Samples;
+
+        Assert.Equal(10f * MathF.Log10(share), Loudness.Loudest(blip) - Loudness.Whole(held), precision: 0);
+    }
+
+    [Theory]
+    [InlineData(LoudnessMeasure.Whole, -20f)]
+    [InlineData(LoudnessMeasure.Loudest, -14f)]
+    public void Levelling_meets_the_loudness_asked_for(LoudnessMeasure measure, float target)
+    {
+        var tone = Synth.Render(Tone.Triangle(300f), 0.5f).Shape(Adsr.Pluck(decay: 0.2f, sustain: 0.3f)).Gain(0.05f);
+
+        var levelled = tone.Level(target, measure).Samples;
+
+        var loudness = measure == LoudnessMeasure.Whole ? Loudness.Whole(levelled) : Loudness.Loudest(levelled);
+        Assert.Equal(target, loudness, precision: 1);
+    }
+
+    [Fact]
+    public void A_sound_too_spiky_for_its_loudness_stops_at_the_peak_ceiling_and_silence_stays_silent()
+    {
+        var click = Synth.Silence(0.5f);
+        click.Samples[100] = 0.1f;
+
+        Assert.Equal(Signal.PeakCeiling, click.Level(-3f, LoudnessMeasure.Whole).Peak, precision: 5);
+        Assert.Equal(0f, Synth.Silence(0.5f).Level(-10f, LoudnessMeasure.Loudest).Peak);
+    }
+
+    [Fact]
+    public void Taking_the_dc_off_leaves_both_ends_where_they_were()
+    {
+        var thump = Synth.Render(Tone.Sine(60f), 0.05f).Decay(0.05f);
+        var before = thump.Samples.ToArray();
+
+        var after = thump.RemoveDc().Samples.ToArray();
+
+        Assert.True(before.Average() > 0.01f, $"mean {before.Average()}");
+        Assert.InRange(after.Average(), -1e-4f, 1e-4f);
+        Assert.Equal(before[0], after[0]);
+        Assert.Equal(before[^1], after[^1]);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(-0.25f)]

@@ -24,6 +24,21 @@ internal static class TestClips
         return count;
     }
 
+    /// <summary>Mean power at one frequency (Goertzel), on the same scale as the mean square.</summary>
+    public static double Power(ReadOnlySpan<float> samples, double hz)
+    {
+        var c = 2.0 * Math.Cos(2.0 * Math.PI * hz / AudioClip.SampleRate);
+        double s1 = 0, s2 = 0;
+        foreach (var x in samples)
+        {
+            var s0 = x + c * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        var n = (double)samples.Length;
+        return 2.0 * (s1 * s1 + s2 * s2 - c * s1 * s2) / (n * n);
+    }
+
     public static float Rms(ReadOnlySpan<float> samples)
     {
         var sum = 0.0;

@@ -43,7 +43,7 @@ public sealed class Mgr_AudioTests : IDisposable
 
         Assert.True(_h.Host.Audio.Clips.TryGet(item._音效, out var clip), $"no clip '{item._音效}'");
         Assert.NotEmpty(clip.Samples.ToArray());
-        Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.3f, 1f);
+        Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.1f, Signal.PeakCeiling);
     }
 
     [Fact]
@@ -72,7 +72,24 @@ public sealed class Mgr_AudioTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Enum_音效.自行车_BGM, 13f, true)]   // a 12.8 s loop goes round
+    [InlineData(Enum_音效.主界面_BGM)]
+    [InlineData(Enum_音效.都市_BGM)]
+    public void Music_fades_in_from_silence_instead_of_starting_with_a_jump(Enum_音效 track)
+    {
+        _audio.F_Play_BGM(track);
+        var fade = (int)(_audio._AudioS_BGM.FadeSeconds * AudioClip.SampleRate);
+        var mix = new float[fade];
+        _h.Host.Audio.MixInto(mix);
+
+        // The fade lasts at least 20 ms, and each sample stays under the ramp that rises over it.
+        Assert.InRange(fade, AudioClip.SampleRate / 50, AudioClip.SampleRate / 2);
+        for (var i = 0; i < fade; i++)
+            Assert.True(MathF.Abs(mix[i]) <= (i + 1f) / fade + 1e-6f, $"sample {i}: {mix[i]}");
+        Assert.True(mix[(fade / 2)..].Max(MathF.Abs) > 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Enum_音效.自行车_BGM, 26f, true)]   // a 25.6 s loop goes round
     [InlineData(Enum_音效.通关_BGM, 10f, false)]    // the fanfare sounds once, then a minute of silence
     [InlineData(Enum_音效.失败_BGM, 10f, false)]
     public void Music_loops_except_the_win_and_loss_pieces_which_sound_once(Enum_音效 track, float after, bool sounding)
@@ -173,6 +190,7 @@ public sealed class Mgr_AudioTests : IDisposable
         Assert.False(_audio._AudioS_UISFX.IsPlaying);   // 0.5 s long, heard through the pause
         Assert.True(_audio._AudioS_SFX.IsHeld);
         _audio._AudioS_BGM.Stop();
+        _h.Host.Audio.MixInto(new float[(int)(_audio._AudioS_BGM.FadeSeconds * AudioClip.SampleRate) + 2]);   // the music fades out
         Assert.True(MixIsSilent());
 
         // 0.6 s long: 0.2 s played before the pause, about 0.1 s in this mix.

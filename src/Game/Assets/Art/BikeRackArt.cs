@@ -168,28 +168,6 @@ public static class BikeRackArt
         c.Line(0.2f, 0.02f, 0.55f, 0.3f, 0.04f, Palette.Suit);
     });
 
-    /// <summary>The injured fox sitting on the pavement: a bandage round its head and one round its paw.</summary>
-    public static Sprite InjuredFox(MapArt art) => art.Piece("103 injured fox", 1.4f, 1.2f, c =>
-    {
-        c.Ellipse(0.35f, 0.28f, 0.34f, 0.16f, Palette.FoxOrange, 25f);
-        c.Ellipse(0.1f, 0.42f, 0.12f, 0.1f, Palette.FoxCream, 25f);
-        c.Ellipse(0.75f, 0.36f, 0.32f, 0.3f, Palette.FoxOrange);
-        c.Ellipse(0.85f, 0.3f, 0.16f, 0.2f, Palette.FoxCream);
-        c.RoundRect(0.72f, 0f, 0.1f, 0.2f, 0.04f, Palette.FoxOrange);
-        c.RoundRect(0.9f, 0f, 0.12f, 0.22f, 0.04f, Palette.Paper);
-        c.Line(0.9f, 0.1f, 1.02f, 0.12f, 0.02f, Palette.RedPen);
-        c.Circle(0.92f, 0.8f, 0.25f, Palette.FoxOrange);
-        c.Poly(Palette.FoxOrange, new(0.72f, 0.92f), new(0.8f, 1.2f), new(0.92f, 0.98f));
-        c.Poly(Palette.FoxOrange, new(0.98f, 0.99f), new(1.12f, 1.18f), new(1.14f, 0.9f));
-        c.Poly(Palette.FoxCream, new(1.0f, 0.74f), new(1.36f, 0.72f), new(1.06f, 0.6f));
-        c.Circle(1.35f, 0.72f, 0.035f, Palette.Ink);
-        c.RoundRect(0.68f, 0.82f, 0.48f, 0.1f, 0.04f, Palette.Paper);
-        c.Line(0.8f, 0.87f, 0.88f, 0.87f, 0.03f, Palette.RedPen);
-        c.Line(0.84f, 0.83f, 0.84f, 0.91f, 0.03f, Palette.RedPen);
-        c.Line(1.0f, 0.74f, 1.08f, 0.76f, 0.025f, Palette.Ink);
-        c.Outline(MapArt.PropLine, Palette.Ink);
-    });
-
     private static void Panels(ArtCanvas c, float x, float y, float w, float h)
     {
         c.Rect(x, y, w, h, Panel);

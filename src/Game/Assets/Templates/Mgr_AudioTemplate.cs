@@ -17,7 +17,12 @@ public static class Mgr_AudioTemplate
 
     private static void Build(Node root)
     {
-        var bgm = root.AddChild("AudioS_BGM").Add<AudioSource>(s => s.Loop = true);
+        var bgm = root.AddChild("AudioS_BGM").Add<AudioSource>(s =>
+        {
+            s.Loop = true;
+            // Music fades in, and one track crossfades into the next instead of cutting.
+            s.FadeSeconds = 0.12f;
+        });
         var uiSfx = root.AddChild("AudioS_UISFX").Add<AudioSource>();
         var sfx = root.AddChild("AudioS_SFX").Add<AudioSource>();
         root.Add<Mgr_Audio>(m =>

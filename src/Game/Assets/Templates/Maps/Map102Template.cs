@@ -90,8 +90,9 @@ public static class Map102Template
         MapTemplateKit.Band(at, art, "南路沿", Left, RoadBottom - 0.04f, Right, RoadBottom + 0.12f, FacadeArt.Kerb, bg, 3);
         MapTemplateKit.Band(at, art, "南路沿线", Left, RoadBottom + 0.12f, Right, RoadBottom + 0.16f, Palette.Ink.WithAlpha(0.6f), bg, 3);
 
+        // The crossing leads from the breakfast shop, clear of 刘Borvik's lamp.
         for (var y = RoadBottom + 0.35f; y < KerbTop - 0.3f; y += 0.8f)
-            MapTemplateKit.Band(at, art, "斑马线", -11f, y, -9f, y + 0.4f, Palette.LanePaint, bg, 1);
+            MapTemplateKit.Band(at, art, "斑马线", -16.5f, y, -14.5f, y + 0.4f, Palette.LanePaint, bg, 1);
         MapTemplateKit.Place(at, "井盖1", FacadeArt.Manhole(art), -1.5f, -7.4f, bg, 1);
         MapTemplateKit.Place(at, "井盖2", FacadeArt.Manhole(art), 17f, -3.7f, bg, 1);
         MapTemplateKit.Place(at, "陨石坑", StreetArt.Crater(art), 8.7f, -8.8f, bg, 5);

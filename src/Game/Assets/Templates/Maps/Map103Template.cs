@@ -22,7 +22,7 @@ public static class Map103Template
         Paint(MapTemplateKit.Art(map), art);
         var props = map._List_Tsf_Enemy.Node;
         Bike(map, props, art, ride);
-        Fox(map, props, art);
+        Fox(map, props);
         MapTemplateKit.Level<Level1_3_超绝自行车>(map);
     }
 
@@ -38,12 +38,11 @@ public static class Map103Template
     }
 
     // The fox hurt on the road sits by the kerb of the cycle lane; it talks, the paper only traces.
-    private static void Fox(MapController map, Node props, MapArt art)
+    private static void Fox(MapController map, Node props)
     {
         var at = new Vector2(-3f, -6f);
         var fox = ItemKit.Item<C_交互物品_受伤的狐狸>(props, "受伤的狐狸", at, new Vector2(2f, 1.5f), "狐狸", paper: false);
-        MapTemplateKit.Shadow(fox.Node, art, 0.05f, 0f, 1.2f, 0.25f, SortingLayers.Ground, 0);
-        MapTemplateKit.Place(fox.Node, "画", BikeRackArt.InjuredFox(art), -0.7f, 0f, SortingLayers.Ground, 1);
+        InjuredFoxRig.Build(fox.Node).Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
         MapTemplateKit.Wall(map, "受伤的狐狸", at.X - 0.5f, at.Y - 0.1f, at.X + 0.5f, at.Y + 0.15f);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>The shopping street: shop counters along the north side, a planter splitting the street in two lanes.</summary>
@@ -8,6 +9,10 @@ public static class Map106Template
     private const float Left = -30f, Right = 30f, Top = 3f, Bottom = -10f;
     private const float FrontLine = -1f, StreetBottom = -9.5f;
     private const float PlanterLeft = -1f, PlanterRight = 13f, PlanterBottom = -5.6f, PlanterDepth = 0.7f, PlanterStep = 3.5f;
+    private const float PlanterTop = PlanterBottom + PlanterDepth;
+    private const float CounterLine = -1.2f;
+    private const float CrowdFirstRow = 3f;
+    private static readonly Vector2 FoxAt = new(6f, -7.5f);
 
     public static void Register(GameHost host) => MapTemplateKit.Register(host, Path, Build);
 
@@ -21,9 +26,32 @@ public static class Map106Template
         MapTemplateKit.SavePoint(map, westEnd);
         Walls(map);
         Paint(MapTemplateKit.Art(map), art);
-        // The street fox comes with the street's furnishing.
-        var level = MapTemplateKit.Level<Level1_6_商业街>(map, l => l._C_传送区域_下一关传送门 = exit);
+        var props = map._List_Tsf_Enemy.Node;
+        ShopTemplates.DuckShop(props, new Vector2(-20f, CounterLine));
+        ShopTemplates.DrinkShop(props, new Vector2(-13f, CounterLine));
+        ShopTemplates.IceShop(props, new Vector2(-7f, CounterLine));
+        Talk(props, Enum_对话._6_人群, -2f, 0f);
+        StreetTemplates.Crowd(props, CrowdFirstRow, FrontLine, PlanterTop);
+        var fox = StreetTemplates.StreetFox(props, FoxAt, PlanterBottom, StreetBottom);
+        var level = MapTemplateKit.Level<Level1_6_商业街>(map, l =>
+        {
+            l._C_传送区域_下一关传送门 = exit;
+            l._C_交互物品_狐狸 = fox;
+        });
         MapTemplateKit.BindExit(exit, level.F_出门检测);
+    }
+
+    // A strip across the north lane, west of the queue: a passer-by speaks the first time the boy walks in.
+    private static void Talk(Node props, Enum_对话 id, float x0, float x1)
+    {
+        var node = props.AddChild("C_对话_" + (int)id);
+        node.Transform.LocalPosition = new Vector3((x0 + x1) / 2f, (FrontLine + PlanterTop) / 2f, 0f);
+        node.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(x1 - x0, FrontLine - PlanterTop);
+            c.IsTrigger = true;
+        });
+        node.Add<C_对话>(d => d._Enum_对话类型 = id);
     }
 
     // The shop fronts and the south edge close the street; the planter splits its two lanes.
