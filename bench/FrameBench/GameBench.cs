@@ -39,7 +39,9 @@ internal static class GameBench
         var pendingAtClick = 0;
         int Map() => Mgr_Map.Instance.F_得到当前地图()._MapID;
         bool Mask() => Mgr_UI.Instance.F_GetUIPanel<UI_LoadingMask>()._可见性;
-        bool Playing() => Mgr_Game._CanPlay && !Mgr_Game._暂停游戏 && !Mask() && host.FindAny<PlayerController>() is not null;
+        // The ride has a rider of its own and no walking boy.
+        bool Playing() => Mgr_Game._CanPlay && !Mgr_Game._暂停游戏 && !Mask()
+            && (host.FindAny<PlayerController>() is not null || host.FindAny<Player_超绝自行车小游戏>() is not null);
 
         void Begin(Phase next)
         {
@@ -51,7 +53,8 @@ internal static class GameBench
         // The worst frame of a flow, from its first frame to SettleFrames after it is playable.
         string Worst() => string.Create(inv, $"{FrameStats.FromStamps(stamps.ToArray()).Max:F1}");
 
-        void Teleport(int map) => Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(map, 0), Enum_矩形运动方向.右);
+        // Into the ride the way the bike goes: no walking boy arrives there.
+        void Teleport(int map) => Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(map, 0), Enum_矩形运动方向.右, 不生成角色: map == 104);
 
         // The levels greet the boy with a dialogue on every showing; the tour reads none of them: it
         // closes the box and lets the world run on, as the dialogue's end would.

@@ -19,6 +19,8 @@ using Engine.Rendering;
 // "result" freezes a street under the pause panel (6th argument "pause" or "pause-title") or the result card ("100", "200", "201", "202").
 // "action" stages a moment of play for a screenshot: "magnet" (lowering onto the coil), "melon" (in flight),
 // or the principal: "chase" (after the boy, hit and stunned), "caught" (until the result card), "bribe" (paid, the win card).
+// "ride" freezes the bicycle ride at the top of a jump over the first cone ("hit": in the flash of riding into it;
+// "rack": the boy by the bike at the rack with its prompt up).
 // "keys" boots and enters the game, then reports the boy, the panels and the clock for a driver sending real keys.
 // "journey" plays the morning from the menu to home and back in, printing each step ("journey ok" at the end).
 // "live" runs the game until its window closes and prints each moment (see LiveScenario).
@@ -57,6 +59,7 @@ if (args.Length < 4 || !int.TryParse(args[0], out var frames) || !int.TryParse(a
         or ActionScenario.Name
         or ThrowScenario.Name
         or StreetScenario.Name
+        or RideScenario.Name
         ))
 {
     Console.Error.WriteLine($"usage: WindowProbe <frames> <capture-frame> <png> <prefs-file> [{WipeCircle} | {WipeRect} | {BoyScenario.Name} | {BoyScenario.GameSizeName} | {PanelScenario.Dialogue} | {PanelScenario.Confirm} | {MapScenario.Name} [id[:area][@x,y]] | {PlayerScenario.Name} | {HudScenario.Name}]");
@@ -95,6 +98,8 @@ else if (scenario is KeysScenario.Name)
     KeysScenario.Stage(host);
 else if (scenario is ActionScenario.Name)
     ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
+else if (scenario is RideScenario.Name)
+    RideScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is ThrowScenario.Name)
     ThrowScenario.Stage(host, args.Length > 5 ? args[5] : null, captureFrame);
 else if (scenario is StreetScenario.Name)

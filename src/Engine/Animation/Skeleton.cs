@@ -22,6 +22,8 @@ public sealed class Skeleton : Component
     private readonly List<BonePose[]> _poses = [];
     private readonly List<sbyte[]> _shown = [];
     private Color _tint = Color.White;
+    private Color _flash = Color.Clear;
+    private Material? _flashMaterial;
 
     /// <summary>A skeleton with no bones yet.</summary>
     public Skeleton() => State = new AnimationState(this);
@@ -48,6 +50,29 @@ public sealed class Skeleton : Component
             _tint = value;
             foreach (var part in _parts)
                 part.Renderer.Color = part.Color * value;
+        }
+    }
+
+    /// <summary>Added on top of every part after the tint: rgb is the colour, A how much of it (0 none,
+    /// 1 all), so white at 1 turns the rig white for a hit. Drawn through one shared material
+    /// (<see cref="Shaders.AdditiveFlash"/>); at A 0 the parts go back to drawing plainly. Non-finite
+    /// channels count as 0.</summary>
+    public Color Flash
+    {
+        get => _flash;
+        set
+        {
+            _flash = new Color(Finite01(value.R), Finite01(value.G), Finite01(value.B), Finite01(value.A));
+            if (_flash.A > 0f)
+            {
+                _flashMaterial ??= new Material("skeleton flash", Shaders.AdditiveFlash);
+                _flashMaterial.SetFloat("_FlashR", _flash.R);
+                _flashMaterial.SetFloat("_FlashG", _flash.G);
+                _flashMaterial.SetFloat("_FlashB", _flash.B);
+                _flashMaterial.SetFloat("_FlashAmount", _flash.A);
+            }
+            foreach (var part in _parts)
+                ApplyFlash(part);
         }
     }
 
@@ -102,8 +127,10 @@ public sealed class Skeleton : Component
         });
         node.SetActive(visible);
         _partsByName.Add(name, _parts.Count);
-        _parts.Add(new SkeletonPart(renderer, visible));
+        var added = new SkeletonPart(renderer, visible);
+        _parts.Add(added);
         _renderers.Add(renderer);
+        ApplyFlash(added);
         return renderer;
     }
 
@@ -257,6 +284,25 @@ public sealed class Skeleton : Component
         shown = _shown[depth];
         return _poses[depth];
     }
+
+    // A part keeps a material of its own while flashing and gets it back after.
+    private void ApplyFlash(SkeletonPart part)
+    {
+        var renderer = part.Renderer;
+        var flashing = _flash.A > 0f && _flashMaterial is not null;
+        if (flashing && renderer.Material != _flashMaterial)
+        {
+            part.OwnMaterial = renderer.Material;
+            renderer.Material = _flashMaterial;
+        }
+        else if (!flashing && renderer.Material == _flashMaterial && _flashMaterial is not null)
+        {
+            renderer.Material = part.OwnMaterial;
+            part.OwnMaterial = null;
+        }
+    }
+
+    private static float Finite01(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 
     private static void Write(Bone bone, BonePose pose)
     {

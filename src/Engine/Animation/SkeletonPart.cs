@@ -12,6 +12,9 @@ internal sealed class SkeletonPart(SpriteRenderer renderer, bool setupVisible)
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The part's own material while the rig's flash material stands in for it.</summary>
+    public Material? OwnMaterial { get; set; }
+
     /// <summary>-1: no playing animation keys it; 0 hidden; 1 shown. Parts no animation keys are left as
     /// the game set them.</summary>
     public void Show(sbyte shown)

@@ -37,4 +37,27 @@ public static class Shaders
             finalColor = vec4(color.rgb, color.a * coverage);
         }
         """;
+
+    /// <summary>Adds a colour on top of the drawn one: rgb = texture x tint + ("_FlashR", "_FlashG",
+    /// "_FlashB") x "_FlashAmount", clamped to 1, with the alpha left as drawn, so transparent pixels stay
+    /// transparent. Amount 0 draws as the default shader does; amount 1 of white turns the sprite white.</summary>
+    public const string AdditiveFlash = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float _FlashR;
+        uniform float _FlashG;
+        uniform float _FlashB;
+        uniform float _FlashAmount;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 flash = vec3(_FlashR, _FlashG, _FlashB) * clamp(_FlashAmount, 0.0, 1.0);
+            finalColor = vec4(min(color.rgb + flash, vec3(1.0)), color.a);
+        }
+        """;
 }

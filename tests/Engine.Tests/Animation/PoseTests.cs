@@ -208,6 +208,47 @@ public sealed class PoseTests : IDisposable
     }
 
     [Fact]
+    public void The_flash_draws_every_part_through_one_additive_material_and_lets_go_of_it_at_zero()
+    {
+        using var h = TestRig.Host();
+        TestArt.Camera(h.Host);
+        var s = TestRig.Create(h);
+        var hand = s.Part("hand")!;
+        var own = new Material("own", null);
+        hand.Material = own;
+
+        s.Flash = new Color(1f, 0.45f, 0.45f, 1f);
+        var late = s.Attach("arm", "glove", TestArt.Sprite(), 5);
+        h.Step();
+
+        var drawn = DrawnQuad.All(h.Host.Rendering.Queue);
+        Assert.Equal(3, drawn.Count);
+        var flash = Assert.Single(drawn.Select(q => q.Material).Distinct());
+        Assert.Equal(Shaders.AdditiveFlash, flash!.FragmentShader);
+        Assert.Equal((1f, 0.45f, 0.45f, 1f), (flash.GetFloat("_FlashR"), flash.GetFloat("_FlashG"), flash.GetFloat("_FlashB"), flash.GetFloat("_FlashAmount")));
+        // The flash adds; the tint still multiplies underneath it.
+        Assert.All(drawn, q => Assert.Equal(Color.White, q.Color));
+
+        s.Flash = new Color(1f, 1f, 1f, 0f);
+        h.Step();
+        Assert.Same(own, hand.Material);
+        Assert.Null(late.Material);
+        Assert.Null(s.Part("torso")!.Material);
+    }
+
+    [Fact]
+    public void A_flash_of_broken_numbers_is_no_flash()
+    {
+        using var h = TestRig.Host();
+        var s = TestRig.Create(h);
+
+        s.Flash = new Color(float.NaN, 2f, -1f, float.PositiveInfinity);
+
+        Assert.Equal(new Color(0f, 1f, 0f, 0f), s.Flash);
+        Assert.Null(s.Part("torso")!.Material);
+    }
+
+    [Fact]
     public void Parts_sort_by_their_draw_order_inside_the_rigs_group()
     {
         using var h = TestRig.Host();

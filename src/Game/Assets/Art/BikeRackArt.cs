@@ -137,6 +137,37 @@ public static class BikeRackArt
         c.Circle(0.4f, 0.13f, 0.04f, Palette.Ink);
     });
 
+    /// <summary>The super bike on its stand, side on: ink wheels with six spokes and the lime frame.</summary>
+    public static Sprite Bike(MapArt art) => art.Piece("103 bike", 1.9f, 1.2f, c =>
+    {
+        const float r = 0.36f;
+        foreach (var x in (ReadOnlySpan<float>)[0.4f, 1.5f])
+        {
+            c.StrokeCircle(x, r, r - 0.04f, 0.08f, Palette.Ink);
+            c.StrokeCircle(x, r, r - 0.1f, 0.03f, Palette.SteelLight);
+            for (var i = 0; i < 6; i++)
+            {
+                var a = i * MathF.PI / 3f;
+                c.Line(x, r, x + MathF.Cos(a) * (r - 0.08f), r + MathF.Sin(a) * (r - 0.08f), 0.022f, Palette.Ink);
+            }
+            c.Circle(x, r, 0.05f, Palette.SteelDark);
+        }
+        Vector2 back = new(0.4f, r), front = new(1.5f, r), crank = new(0.92f, r), seat = new(0.74f, 0.86f), head = new(1.3f, 0.84f);
+        c.Line(back.X, back.Y, crank.X, crank.Y, 0.05f, Palette.BikeFrame);
+        c.Line(back.X, back.Y, seat.X, seat.Y, 0.05f, Palette.BikeFrame);
+        c.Line(crank.X, crank.Y, seat.X, seat.Y, 0.06f, Palette.BikeFrame);
+        c.Line(seat.X, seat.Y, head.X, head.Y, 0.06f, Palette.BikeFrame);
+        c.Line(crank.X, crank.Y, head.X + 0.04f, head.Y - 0.14f, 0.07f, Palette.BikeFrame);
+        c.Line(head.X, head.Y, front.X, front.Y, 0.05f, MapArt.Shade(Palette.BikeFrame, 0.2f));
+        c.Line(head.X, head.Y, head.X - 0.04f, 1.05f, 0.04f, Palette.Ink);
+        c.Line(head.X - 0.04f, 1.05f, head.X + 0.12f, 1.08f, 0.05f, Palette.Ink);
+        c.Ellipse(seat.X - 0.02f, seat.Y + 0.05f, 0.15f, 0.05f, Palette.Ink);
+        c.Circle(crank.X, crank.Y, 0.1f, Palette.SteelDark);
+        c.Ellipse(1.1f, 0.6f, 0.14f, 0.055f, Palette.Paper, 20f);
+        c.Line(1.03f, 0.57f, 1.17f, 0.63f, 0.03f, Palette.RedPen);
+        c.Line(0.2f, 0.02f, 0.55f, 0.3f, 0.04f, Palette.Suit);
+    });
+
     private static void Panels(ArtCanvas c, float x, float y, float w, float h)
     {
         c.Rect(x, y, w, h, Panel);

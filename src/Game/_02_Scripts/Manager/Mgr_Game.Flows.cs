@@ -34,8 +34,10 @@ public sealed partial class Mgr_Game
         _ = F_进入Async(reload: true);
     }
 
-    /// <summary>Moves the boy to another map behind a wipe in the portal's direction.</summary>
-    public void F_传送区域_触发传送(Vector2Int 传送点地图, Enum_矩形运动方向 enum_矩形运动方向)
+    /// <summary>Moves the boy to another map behind a wipe in the portal's direction. With
+    /// <paramref name="不生成角色"/> the arrival gets no player: the one-shot switch is set only once this
+    /// flow really loads, so a refused teleport never leaves it armed for some later load.</summary>
+    public void F_传送区域_触发传送(Vector2Int 传送点地图, Enum_矩形运动方向 enum_矩形运动方向, bool 不生成角色 = false)
     {
         if (F_流程忙(nameof(F_传送区域_触发传送)))
             return;
@@ -44,8 +46,11 @@ public sealed partial class Mgr_Game
         _暂停游戏 = true;
         Event_请求LoadingMask.Trigger_矩形遮罩(TeleportCoverSeconds, true, enum_矩形运动方向, () =>
         {
-            if (F_开始流程(nameof(F_传送区域_触发传送)))
-                _ = F_传送Async(传送点地图, enum_矩形运动方向);
+            if (!F_开始流程(nameof(F_传送区域_触发传送)))
+                return;
+            if (不生成角色)
+                F_禁用下一个场景生成角色();
+            _ = F_传送Async(传送点地图, enum_矩形运动方向);
         });
     }
 

@@ -35,8 +35,9 @@ public sealed class C_传送区域 : Component
 
     /// <summary>The teleport attempt: only while the boy may play. The door event runs first and may
     /// veto through <see cref="_禁止传送"/>. Code (the bicycle) calls it directly, past the lock, the
-    /// contact switch and the address check.</summary>
-    public void F_触发传送()
+    /// contact switch and the address check. <paramref name="不生成角色"/>: the map it leads to gets no
+    /// walking player (the bicycle's ride).</summary>
+    public void F_触发传送(bool 不生成角色 = false)
     {
         if (!Mgr_Game._CanPlay || Mgr_Game._暂停游戏)
             return;
@@ -48,6 +49,6 @@ public sealed class C_传送区域 : Component
             return;
         }
         Log.Error(Area, $"触发传送:{_NextMap}");
-        Mgr_Game.Instance.F_传送区域_触发传送(_NextMap, _Dir_进入时遮罩方向);
+        Mgr_Game.Instance.F_传送区域_触发传送(_NextMap, _Dir_进入时遮罩方向, 不生成角色);
     }
 }

@@ -16,11 +16,34 @@ public static class Map103Template
         var corner = new Vector2(-15f, -4f);
         MapTemplateKit.Arrival(map, "路口", corner);
         // Only the bike rides through: walking into it must not start the ride without a rider.
-        MapTemplateKit.Exit(map, "单车出发", new Vector2(9f, -3.5f), new Vector2Int(104, 0), new Rect(7f, -4.25f, 2f, 1.5f), codeOnly: true);
+        var ride = MapTemplateKit.Exit(map, "单车出发", new Vector2(9f, -3.5f), new Vector2Int(104, 0), new Rect(7f, -4.25f, 2f, 1.5f), codeOnly: true);
         MapTemplateKit.SavePoint(map, corner);
         Walls(map);
         Paint(MapTemplateKit.Art(map), art);
+        var props = map._List_Tsf_Enemy.Node;
+        Bike(map, props, art, ride);
+        Fox(map, props);
         MapTemplateKit.Level<Level1_3_超绝自行车>(map);
+    }
+
+    // The bike stands at the kerb in front of the rack; its zone reaches round it.
+    private static void Bike(MapController map, Node props, MapArt art, C_传送区域 ride)
+    {
+        var at = new Vector2(8f, -3.5f);
+        var bike = ItemKit.Item<C_交互物品_自行车>(props, "自行车", at, new Vector2(2.6f, 1.6f), "单车", paper: true,
+            b => b._C_传送区域 = ride);
+        MapTemplateKit.Shadow(bike.Node, art, 0f, 0f, 1.9f, 0.3f, SortingLayers.Ground, 0);
+        MapTemplateKit.Place(bike.Node, "画", BikeRackArt.Bike(art), -0.95f, 0f, SortingLayers.Ground, 1);
+        MapTemplateKit.Wall(map, "自行车", at.X - 0.8f, at.Y - 0.12f, at.X + 0.8f, at.Y + 0.12f);
+    }
+
+    // The fox hurt on the road sits by the kerb of the cycle lane; it talks, the paper only traces.
+    private static void Fox(MapController map, Node props)
+    {
+        var at = new Vector2(-3f, -6f);
+        var fox = ItemKit.Item<C_交互物品_受伤的狐狸>(props, "受伤的狐狸", at, new Vector2(2f, 1.5f), "狐狸", paper: false);
+        InjuredFoxRig.Build(fox.Node).Node.Get<SortingGroup>()!.SortingLayer = SortingLayers.Ground;
+        MapTemplateKit.Wall(map, "受伤的狐狸", at.X - 0.5f, at.Y - 0.1f, at.X + 0.5f, at.Y + 0.15f);
     }
 
     // The fronts, the kerb and the hoarding close the corner: the bike is the only way on.
