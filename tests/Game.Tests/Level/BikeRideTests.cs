@@ -9,9 +9,6 @@ namespace Game.Tests.Level;
 /// the arch and on into the steel yard; what a hit costs, when Q may jump, and absurd bike values.</summary>
 public sealed class BikeRideTests
 {
-    // The rider clears a hazard when he takes off about this far before its middle (level 2 at 12 m/s).
-    private const float TakeOff = 4.3f;
-
     [Fact]
     public void The_bike_rack_the_paper_on_the_bike_then_over_every_hazard_to_the_arch_and_on_into_the_steel_yard()
     {
@@ -34,7 +31,7 @@ public sealed class BikeRideTests
         var rider = play.Item<Player_超绝自行车小游戏>();
         Assert.Equal((12f, 2f, 2), (rider._自行车移动速度, rider._自行车跳跃高度, rider._自行车连跳次数));
         Assert.Same(rider.Transform, Mgr_Camera.Instance._Tsf_跟随目标);
-        var hits = RideJumping(play, rider);
+        var hits = Morning.RideJumping(play, rider);
 
         Assert.Equal(0, hits);
         Assert.Equal(new Vector2Int(105, 0), play.Save._存档地图ID);
@@ -226,25 +223,6 @@ public sealed class BikeRideTests
         play.Until(() => play.Map == 104 && Mgr_Game._CanPlay && !Mgr_Game._暂停游戏, "the bike never rode off");
         play.H.Step(10);
         return play;
-    }
-
-    // Taps Q when a hazard comes near, the way a player would, until the ride is over; the hits it took.
-    private static int RideJumping(LevelPlay play, Player_超绝自行车小游戏 rider)
-    {
-        var hazards = Mgr_Map.Instance.F_得到当前地图().Node.GetAllInChildren<Enemy_超绝自行车小游戏_障碍>()
-            .Select(h => h.Transform.Position.X).Order().ToList();
-        var next = 0;
-        for (var i = 0; i < 60 * 30 && play.Map == 104; i++)
-        {
-            if (next < hazards.Count && hazards[next] - rider.Transform.Position.X <= TakeOff)
-            {
-                next++;
-                play.Tap(Key.Q);
-                continue;
-            }
-            play.H.Step();
-        }
-        return Hits();
     }
 
     private static List<Sprite?> Road(LevelPlay play) =>

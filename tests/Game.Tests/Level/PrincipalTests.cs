@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 
+using static Game.Tests.Level.Morning;
+
 namespace Game.Tests.Level;
 
 /// <summary>The school gate played from its entry save (8:25, the morning's 12 yuan) with the keys a
@@ -10,47 +12,13 @@ namespace Game.Tests.Level;
 /// and his chase and moves measured against a stand-in target.</summary>
 public sealed class PrincipalTests
 {
-    private static readonly Vector2 AtAtm = new(13f, -0.8f);
-    private static readonly Vector2 BeforeHim = new(0f, -2f);
-
     private static void Entry(PlayerGameData save)
     {
         save.F_Set_修改的数值类型(Enum_修改属性.时间_时, 8f);
         save.F_Set_修改的数值类型(Enum_修改属性.时间_分, 25f);
     }
 
-    private static C_交互物品_南山校长 Principal(LevelPlay play) => play.Item<C_交互物品_南山校长>();
-
     private static float Clock(LevelPlay play) => play.Hour * 60f + play.Minute;
-
-    // The paper raised at the ATM, one of its blanks written.
-    private static void WriteAtAtm(LevelPlay play, Enum_修改属性 value, string answer)
-    {
-        play.WalkTo(AtAtm.X, AtAtm.Y);
-        play.OpenPaperHere();
-        Assert.Equal(Enum_题目.ATM机, play.Paper._Curr当前题目!._Enum_题目);
-        play.Answer((value, answer));
-    }
-
-    // Down from the ATM first, clear of his body, then along to stand before him; Q and his talk.
-    private static void Talk(LevelPlay play)
-    {
-        play.WalkTo(play.At.X, BeforeHim.Y);
-        play.WalkTo(BeforeHim.X, BeforeHim.Y);
-        play.Tap(Key.Q);
-        play.Until(() => play.Dialogue._可见性, "he never talked");
-        play.ReadDialogues();
-    }
-
-    private static void Refuse(LevelPlay play)
-    {
-        var box = Mgr_UI.Instance.F_GetUIPanel<UI_确认界面>();
-        play.Until(() => box._可见性, "the bribe was never offered");
-        Assert.Equal("花费5000元贿赂南山校长,直接进入学校.", box._Text_确认内容.Content);
-        play.H.Step(20);
-        box.F_Btn_取消();
-        play.H.Step(5);
-    }
 
     private static void AssertResultPage(LevelPlay play, Enum_游戏结束 ending, float money)
     {
@@ -160,29 +128,6 @@ public sealed class PrincipalTests
         AssertResultPage(play, Enum_游戏结束.胜利_恭喜通关, 12f);
         Assert.True(principal._CurrHP <= 0f);
         Assert.False(principal._追击玩家);
-    }
-
-    private static C_交互区域_攻击道具 Prop(LevelPlay play, Enum_攻击道具 kind) =>
-        Mgr_Map.Instance.F_得到当前地图().Node.GetAllInChildren<C_交互区域_攻击道具>().Single(p => p.Node.Name == "攻击道具_" + kind);
-
-    // Down to the prop's row, along to it, lift it; up to his row, turn to him and throw once he is
-    // chasing within reach. Dialogues on the way are read.
-    private static void ThrowAtHim(LevelPlay play, C_交互物品_南山校长 principal, C_交互区域_攻击道具 prop)
-    {
-        var at = prop.Transform.Position2D;
-        play.WalkAndRead(play.At.X, at.Y + 0.1f);
-        play.WalkAndRead(at.X, at.Y + 0.1f);
-        play.Tap(Key.Q);
-        play.H.Step(10);
-        Assert.Same(prop._C_可举起物品, play.Boy._Curr可举起物品);
-        // His feet box is a little above his origin: the throw's ray must cross it.
-        play.WalkAndRead(play.At.X, principal.Transform.Position.Y + 0.15f, near: 0.12f);
-        play.ReadDialogues();
-        play.Until(() => principal._追击玩家, "he never gave chase");
-        var him = principal.Transform.Position2D;
-        play.Tap(him.X > play.At.X ? Key.D : Key.A);
-        play.Until(() => MathF.Abs(principal.Transform.Position.X - play.At.X) < 9f, "he never came within reach");
-        play.Tap(Key.Q);
     }
 
     // The principal's money written on the ATM's paper: at zero or below, before the talk he starts an

@@ -22,36 +22,8 @@ public sealed class StreetPlaythroughTests
     {
         using var play = new LevelPlay(106, ArrivedOnTime);
         play.ReadStart();
-        var fox = play.Item<C_交互物品_狐狸>();
-
-        // The paper at the duck counter: a duck for nothing, then bought.
-        play.WalkAndRead(-20f, -2.2f);
-        play.OpenPaperHere();
-        Assert.Equal(Enum_题目.酱板鸭哪吒蜜雪, play.Paper._Curr当前题目!._Enum_题目);
-        play.Answer((Enum_修改属性.酱板鸭价格, "0"));
-        play.Tap(Key.Q);
-        play.Confirm();
-        play.H.Step(90);
-        play.ReadDialogues();
-        var duck = play.Host.FindAll<C_交互区域_攻击道具>().Single(d => d.Node.Tag == GoodsTemplates.DuckTag);
+        Morning.ShoppingStreet(play);
         Assert.Equal(12f, play.Save.F_Get_修改的数值类型(Enum_修改属性.金钱));
-
-        // Lift it, round the planter into the south lane and throw it east at the fox.
-        var at = duck.Transform.Position2D;
-        play.WalkAndRead(at.X, at.Y + 0.1f);
-        play.Tap(Key.Q);
-        play.H.Step(10);
-        Assert.NotNull(play.Boy._Curr可举起物品);
-        play.WalkAndRead(-3f, -7.5f);
-        play.WalkAndRead(2f, -7.5f);
-        play.Tap(Key.D);
-        play.Tap(Key.Q);
-        play.Until(() => !fox.Node.ActiveSelf, "the fox never left");
-        Assert.True(play.Save._给了酱板鸭给狐狸);
-        Assert.True(duck.IsDestroyed);
-
-        play.WalkAndRead(29.2f, -7.5f);
-        play.Until(() => play.Map == 107, "the school road never let him through");
         Assert.Equal(new Vector2Int(107, 0), play.Save._存档地图ID);
         Assert.Equal(8f, play.Hour);
         Assert.InRange(play.Minute, 23f, 27f);
