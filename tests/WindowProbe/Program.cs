@@ -95,7 +95,7 @@ else if (scenario is PeripheryScenario.Beam)
 else if (scenario is LiveScenario.Name)
     LiveScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is KeysScenario.Name)
-    KeysScenario.Stage(host);
+    KeysScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is ActionScenario.Name)
     ActionScenario.Stage(host, args.Length > 5 ? args[5] : null);
 else if (scenario is RideScenario.Name)
