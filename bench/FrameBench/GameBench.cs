@@ -17,6 +17,8 @@ internal static class GameBench
     private const double MenuSeconds = 1.0;
     private const double SecondsInMap = 30.0;
     private static readonly int[] Tour = [102, 103, 104, 105, 106, 107, 101];
+    // A phase that takes longer than this is reported as stuck instead of running to the frame cap.
+    private const double PhaseLimitSeconds = 60.0;
 
     private enum Phase { Boot, Menu, Enter, Switch, Busiest, Capped, Measure, Stay, Done }
 
@@ -30,7 +32,7 @@ internal static class GameBench
         var phase = Phase.Boot;
         var stamps = new List<long>(4096);
         var stop = Stopwatch.StartNew();
-        double menuAt = 0, inMapSince = 0;
+        double menuAt = 0, inMapSince = 0, phaseSince = 0;
         var tourIndex = -1;
         var busiest = (Map: 0, Renderers: 0);
         var settled = 0;
@@ -44,6 +46,7 @@ internal static class GameBench
         void Begin(Phase next)
         {
             phase = next;
+            phaseSince = stop.Elapsed.TotalSeconds;
             stamps.Clear();
             settled = 0;
         }
@@ -54,9 +57,20 @@ internal static class GameBench
         void Teleport(int map) => Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(map, 0), Enum_矩形运动方向.右);
 
         host.BeforePhysics += () => stamps.Add(Stopwatch.GetTimestamp());
+        var dialogue = new DialogueReader();
         host.AfterLateUpdate += () =>
         {
             var now = stop.Elapsed.TotalSeconds;
+            if (phase != Phase.Done && now - phaseSince > PhaseLimitSeconds)
+            {
+                lines.Add($"stuck={phase} in map {(phase == Phase.Boot ? 0 : Map())}");
+                Begin(Phase.Done);
+                host.Platform.Quit();
+                return;
+            }
+            // A level's dialogues are read as a player reads them, with the space key.
+            if (phase != Phase.Boot && Mgr_UI.Instance.F_GetUIPanel<UI_对话>()._可见性)
+                dialogue.Press();
             switch (phase)
             {
                 case Phase.Boot when BootBench.MenuReady(host):
@@ -129,6 +143,7 @@ internal static class GameBench
         RaylibBackend.Run(host, "FrameBench game", new RunOptions { MaxFrames = 200_000 });
         if (phase != Phase.Done)
             lines.Add($"stuck={phase}");
+        dialogue.Dispose();
         foreach (var line in lines)
             Console.WriteLine(line);
     }

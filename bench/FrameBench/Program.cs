@@ -111,7 +111,7 @@ void Game()
     var r = Child("game-child");
     if (r.TryGetValue("stuck", out var stuck))
     {
-        Console.WriteLine($"  the game run stuck in phase {stuck}");
+        Console.WriteLine($"  the game run stuck in phase {stuck} (a level waiting on the player?)");
         failures.Add("game run");
         return;
     }
