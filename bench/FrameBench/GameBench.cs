@@ -130,6 +130,8 @@ internal static class GameBench
                     break;
                 case Phase.Stay when now - inMapSince >= SecondsInMap:
                     lines.Add(string.Create(inv, $"memory={PeakResidentMb():F0} {Environment.WorkingSet / 1048576.0:F0} {GC.GetTotalMemory(false) / 1048576.0:F0}"));
+                    var gc = GC.GetGCMemoryInfo();
+                    lines.Add(string.Create(inv, $"split={StatusMb("RssAnon:"):F0} {StatusMb("RssFile:"):F0} {StatusMb("RssShmem:"):F0} {gc.TotalCommittedBytes / 1048576.0:F0} {gc.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0}"));
                     lines.Add($"pending={pendingAtClick}");
                     lines.Add($"pages={host.Rendering.Atlas.Pages.Count}");
                     Begin(Phase.Done);
@@ -151,11 +153,20 @@ internal static class GameBench
     // The high-water mark of the process's resident memory, as the kernel counts it.
     public static double PeakResidentMb()
     {
+        var peak = StatusMb("VmHWM:");
+        return peak >= 0 ? peak : Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+    }
+
+    // A line of the kernel's account of this process in MB (-1 when it has none, off Linux).
+    private static double StatusMb(string key)
+    {
+        if (!File.Exists("/proc/self/status"))
+            return -1;
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
+            if (line.StartsWith(key, StringComparison.Ordinal))
+                return double.Parse(line.AsSpan(key.Length).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
         }
-        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        return -1;
     }
 }
