@@ -47,6 +47,8 @@ public static class RaylibBackend
         // well before the menu and keep the memory the painting passes through low.
         Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 2));
         host.Rendering.Atlas.QueueWaiting();
+        // Music and effects are synthesised on a worker too, so a map's first music is ready when it starts.
+        _ = host.Audio.Clips.BuildAhead();
         // A load's steps share a frame while it has room, instead of one a frame at the frame rate.
         if (host.Scenes.StepBudget == TimeSpan.Zero)
             host.Scenes.StepBudget = LoadStepBudget;
