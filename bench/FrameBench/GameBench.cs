@@ -17,6 +17,8 @@ internal static class GameBench
     private const double MenuSeconds = 1.0;
     private const double SecondsInMap = 30.0;
     private static readonly int[] Tour = [102, 103, 104, 105, 106, 107, 101];
+    // A phase that takes longer than this is reported as stuck instead of running to the frame cap.
+    private const double PhaseLimitSeconds = 60.0;
 
     private enum Phase { Boot, Menu, Enter, Switch, Busiest, Capped, Measure, Stay, Done }
 
@@ -30,7 +32,7 @@ internal static class GameBench
         var phase = Phase.Boot;
         var stamps = new List<long>(4096);
         var stop = Stopwatch.StartNew();
-        double menuAt = 0, inMapSince = 0;
+        double menuAt = 0, inMapSince = 0, phaseSince = 0;
         var tourIndex = -1;
         var busiest = (Map: 0, Renderers: 0);
         var settled = 0;
@@ -46,6 +48,7 @@ internal static class GameBench
         void Begin(Phase next)
         {
             phase = next;
+            phaseSince = stop.Elapsed.TotalSeconds;
             stamps.Clear();
             settled = 0;
         }
@@ -56,27 +59,21 @@ internal static class GameBench
         // Into the ride the way the bike goes: no walking boy arrives there.
         void Teleport(int map) => Mgr_Game.Instance.F_传送区域_触发传送(new Vector2Int(map, 0), Enum_矩形运动方向.右, 不生成角色: map == 104);
 
-        // The levels greet the boy with a dialogue on every showing; the tour reads none of them: it
-        // closes the box and lets the world run on, as the dialogue's end would.
-        void SkipDialogue()
-        {
-            var dialogue = Mgr_UI.Instance.F_GetUIPanel<UI_对话>();
-            if (!dialogue._可见性)
-                return;
-            dialogue.F_关闭对话();
-            dialogue.F_直接隐藏();
-            host.Time.TimeScale = 1f;
-            host.Audio.ListenerPaused = false;
-            Mgr_Game._暂停游戏 = false;
-            Mgr_Game._CanPlay = true;
-        }
-
         host.BeforePhysics += () => stamps.Add(Stopwatch.GetTimestamp());
+        var dialogue = new DialogueReader();
         host.AfterLateUpdate += () =>
         {
             var now = stop.Elapsed.TotalSeconds;
-            if (phase != Phase.Boot && phase != Phase.Menu)
-                SkipDialogue();
+            if (phase != Phase.Done && now - phaseSince > PhaseLimitSeconds)
+            {
+                lines.Add($"stuck={phase} in map {(phase == Phase.Boot ? 0 : Map())}");
+                Begin(Phase.Done);
+                host.Platform.Quit();
+                return;
+            }
+            // A level's dialogues are read as a player reads them, with the space key.
+            if (phase != Phase.Boot && Mgr_UI.Instance.F_GetUIPanel<UI_对话>()._可见性)
+                dialogue.Press();
             switch (phase)
             {
                 case Phase.Boot when BootBench.MenuReady(host):
@@ -140,6 +137,8 @@ internal static class GameBench
                     break;
                 case Phase.Stay when now - inMapSince >= SecondsInMap:
                     lines.Add(string.Create(inv, $"memory={PeakResidentMb():F0} {Environment.WorkingSet / 1048576.0:F0} {GC.GetTotalMemory(false) / 1048576.0:F0}"));
+                    var gc = GC.GetGCMemoryInfo();
+                    lines.Add(string.Create(inv, $"split={StatusMb("RssAnon:"):F0} {StatusMb("RssFile:"):F0} {StatusMb("RssShmem:"):F0} {gc.TotalCommittedBytes / 1048576.0:F0} {gc.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0}"));
                     lines.Add($"pending={pendingAtClick}");
                     lines.Add($"pages={host.Rendering.Atlas.Pages.Count}");
                     Begin(Phase.Done);
@@ -153,6 +152,7 @@ internal static class GameBench
         RaylibBackend.Run(host, "FrameBench game", new RunOptions { MaxFrames = 200_000 });
         if (phase != Phase.Done)
             lines.Add($"stuck={phase}");
+        dialogue.Dispose();
         foreach (var line in lines)
             Console.WriteLine(line);
     }
@@ -160,11 +160,20 @@ internal static class GameBench
     // The high-water mark of the process's resident memory, as the kernel counts it.
     public static double PeakResidentMb()
     {
+        var peak = StatusMb("VmHWM:");
+        return peak >= 0 ? peak : Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+    }
+
+    // A line of the kernel's account of this process in MB (-1 when it has none, off Linux).
+    private static double StatusMb(string key)
+    {
+        if (!File.Exists("/proc/self/status"))
+            return -1;
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
+            if (line.StartsWith(key, StringComparison.Ordinal))
+                return double.Parse(line.AsSpan(key.Length).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
         }
-        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        return -1;
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Backends;
 using Engine.Core;
+using Engine.Rendering;
 using FrameBench;
 
 // The benchmark: the bench scene in the engine against a bare Raylib-cs loop (alternating trials),
@@ -111,7 +112,7 @@ void Game()
     var r = Child("game-child");
     if (r.TryGetValue("stuck", out var stuck))
     {
-        Console.WriteLine($"  the game run stuck in phase {stuck}");
+        Console.WriteLine($"  the game run stuck in phase {stuck} (a level waiting on the player?)");
         failures.Add("game run");
         return;
     }
@@ -137,6 +138,11 @@ void Game()
     var m = r["memory"].Split(' ');
     Console.WriteLine($"  memory: peak resident {r.GetValueOrDefault("menumemory", "?")} MB at the menu; after 30 s in a map peak {m[0]} MB "
         + $"(now {m[1]} MB, managed heap {m[2]} MB, {r.GetValueOrDefault("pages", "?")} atlas pages)");
+    var split = r.GetValueOrDefault("split", "? ? ? ? ?").Split(' ');
+    var pages = int.TryParse(r.GetValueOrDefault("pages"), inv, out var n) ? n : 0;
+    Console.WriteLine($"    resident now: {split[0]} MB anonymous (the GL driver's copies of every texture, the C heap, the managed heap), "
+        + $"{split[1]} MB mapped files (code of the runtime, the GL driver and the game), {split[2]} MB shared (the runtime's compiled code, X shared memory); "
+        + $"the managed heap holds {split[3]} MB, {split[4]} MB of it large objects; the atlas pages alone are {pages * 4.0 * SpriteAtlas.DefaultPageSize * SpriteAtlas.DefaultPageSize / 1048576:F0} MB of GL memory");
     Check(D(m[0]) <= 200, "peak memory at most 200 MB");
     Console.WriteLine($"    for scale: a bare Raylib-cs loop drawing the bench scene from one atlas page peaks at {Child("bare-child").GetValueOrDefault("memory", "?")} MB");
 }

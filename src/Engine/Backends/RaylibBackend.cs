@@ -20,22 +20,35 @@ public static class RaylibBackend
     public static void Run(GameHost host, string title, RunOptions options = default)
     {
         ArgumentNullException.ThrowIfNull(host);
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (host.Time.VSync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        OpenWindow(title);
+        // The sound device needs no window: it opens on a worker while the window and its GL context do.
+        var audio = Task.Run(() => new RaylibAudio());
+        try
+        {
+            OpenWindow(title);
+        }
+        catch (NoDisplayException)
+        {
+            audio.GetAwaiter().GetResult().Close();
+            throw;
+        }
         var platform = new RaylibPlatform();
         host.Platform = platform;
         using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
         using var interrupt = QuitOn(PosixSignal.SIGINT, platform);
-        host.Audio.Open(new RaylibAudio());
+        host.Audio.Open(audio.GetAwaiter().GetResult());
         var renderer = new RaylibRenderer();
         // Art waiting to be painted is painted on spare cores while the game runs; two workers finish
         // well before the menu and keep the memory the painting passes through low.
         Engine.Rendering.PaintAhead.Enable(Math.Clamp(Environment.ProcessorCount - 2, 1, 2));
         host.Rendering.Atlas.QueueWaiting();
+        // Music and effects are synthesised on a worker too, so a map's first music is ready when it starts.
+        _ = host.Audio.Clips.BuildAhead();
         // A load's steps share a frame while it has room, instead of one a frame at the frame rate.
         if (host.Scenes.StepBudget == TimeSpan.Zero)
             host.Scenes.StepBudget = LoadStepBudget;

@@ -61,4 +61,30 @@ public sealed class AudioLibraryTests
         Assert.Throws<InvalidOperationException>(() => library.Get("drum"));
         Assert.True(library.Contains("drum"));
     }
+
+    [Fact]
+    public async Task Building_ahead_on_a_worker_builds_the_rest_and_leaves_a_failing_recipe_to_fail_on_its_first_request()
+    {
+        var library = new AudioLibrary();
+        var release = new ManualResetEventSlim();
+        library.Add("slow", () =>
+        {
+            release.Wait(TimeSpan.FromSeconds(5));
+            return TestClips.Constant("slow", 0.1f);
+        });
+        library.Add("broken", () => throw new InvalidDataException("no notes"));
+        library.Add("quick", () => TestClips.Constant("quick", 0.1f));
+
+        var ahead = library.BuildAhead();
+        // A first play while the worker is still on the recipe gets the clip the library keeps.
+        var played = Task.Run(() => library.Get("slow"));
+        release.Set();
+        await ahead.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Same(library.Get("slow"), await played);
+        Assert.True(library.IsBuilt("quick"));
+        Assert.False(library.IsBuilt("broken"));
+        Assert.Throws<InvalidDataException>(() => library.Get("broken"));
+        Assert.True(library.Contains("broken"));
+    }
 }
