@@ -1,38 +1,12 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Backends;
 using Engine.Core;
-using Game.Tests.Data;
 
 namespace Game.Tests.Art;
 
-public sealed class PrincipalRigTests : IDisposable
+public sealed class PrincipalRigTests : RigTestBase
 {
-    private readonly LogRecorder _log = new();
-    private readonly HeadlessHost _h = HeadlessHost.Create(delta: 1f / 16f);
-
-    public void Dispose()
-    {
-        _h.Dispose();
-        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
-        _log.Dispose();
-    }
-
-    private Skeleton Build(Vector2 at)
-    {
-        var spot = _h.Host.Spawn("spot");
-        spot.Transform.LocalPosition = new Vector3(at, 0f);
-        return PrincipalRig.Build(spot);
-    }
-
-    private void Pose(Skeleton rig, string name, float t)
-    {
-        var entry = rig.State.SetAnimation(0, name, loop: true)!;
-        entry.MixDuration = 0f;
-        entry.TrackTime = t;
-        entry.TimeScale = 0f;
-        _h.Step();
-    }
+    private Skeleton Build(Vector2 at) => PrincipalRig.Build(Spot("spot", at));
 
     // What shows above his head (steam, stars, coins) is not his height.
     private static (Vector2 Min, Vector2 Max) Body(Skeleton rig) =>

@@ -1,41 +1,23 @@
 using System.Numerics;
-using Engine.Backends;
 using Engine.Core;
-using Game.Tests.Data;
 
 namespace Game.Tests.Art;
 
-public sealed class RiderRigTests : IDisposable
+public sealed class RiderRigTests : RigTestBase
 {
-    private readonly LogRecorder _log = new();
-    private readonly HeadlessHost _h = HeadlessHost.Create(delta: 1f / 16f);
-
-    public void Dispose()
-    {
-        _h.Dispose();
-        // An animation keying a bone or part the rig lacks would warn here.
-        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
-        _log.Dispose();
-    }
-
     [Theory]
     [InlineData(RiderRig.移动)]
     [InlineData(RiderRig.打击)]
     public void The_rider_keeps_his_wheels_on_the_origin_and_his_height_through_the_animation(string name)
     {
-        var spot = _h.Host.Spawn("rider");
-        spot.Transform.LocalPosition = new Vector3(2f, -3f, 0f);
-        var rig = RiderRig.Build(spot);
+        var rig = RiderRig.Build(Spot("rider", new Vector2(2f, -3f)));
         Assert.Equal(RiderRig.移动, rig.State.GetCurrent(0)!.Animation.Name);
-        var entry = rig.State.SetAnimation(0, name, loop: true)!;
-        entry.MixDuration = 0f;
+        var duration = rig.FindAnimation(name)!.Duration;
         var wheel = rig.Bone("wheelFront")!.Node.Transform;
         var turns = new HashSet<float>();
-        for (var t = 0f; t < entry.Duration; t += entry.Duration / 5f)
+        for (var t = 0f; t < duration; t += duration / 5f)
         {
-            entry.TrackTime = t;
-            entry.TimeScale = 0f;
-            _h.Step();
+            Pose(rig, name, t);
             var (min, max) = PaintedBounds.Of(rig.Parts);
             // The hit bucks the bike a little off the road; pedalling never does.
             Assert.InRange(min.Y, -3.06f, name == RiderRig.打击 ? -2.8f : -2.95f);
