@@ -25,13 +25,10 @@ internal static class ActionScenario
         {
             if (shownAt < 0)
             {
-                if (host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+                if (!Staging.AtTitle(host))
                     return;
-                Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
-                Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
                 var game = Mgr_Game.Instance;
-                game.F_加载地图并重置玩家位置(new Vector2Int(magnet ? 105 : 102, 0), false, true);
-                var map = Mgr_Map.Instance.F_得到当前地图();
+                var map = Staging.ShowMap(magnet ? 105 : 102);
                 map.Node.GetInChildren<LevelBase>()!.F_隐藏();
                 var boy = game.F_GetPlayer()!;
                 if (magnet)
@@ -49,8 +46,7 @@ internal static class ActionScenario
                     melon.Transform.Position = boy.Transform.Position;
                     boy.F_举起物品(melon.Get<C_可举起物品>());
                 }
-                Mgr_Game._CanPlay = true;
-                Mgr_Game._暂停游戏 = false;
+                Staging.Play();
                 shownAt = host.Time.FrameCount;
                 Console.WriteLine($"action shown at frame {shownAt}");
                 return;

@@ -21,24 +21,20 @@ internal static class PrincipalScenario
         {
             if (shownAt < 0)
             {
-                if (host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+                if (!Staging.AtTitle(host))
                     return;
-                Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
-                Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
                 var game = Mgr_Game.Instance;
                 var data = Mgr_Data.Instance._Data_SL;
                 data.F_Set_修改的数值类型(Enum_修改属性.时间_时, 8f);
                 data.F_Set_修改的数值类型(Enum_修改属性.时间_分, 25f);
                 data.F_Set_修改的数值类型(Enum_修改属性.金钱, what == Bribe ? 5000f : 12f);
-                game.F_加载地图并重置玩家位置(new Vector2Int(107, 0), false, true);
-                var map = Mgr_Map.Instance.F_得到当前地图();
+                var map = Staging.ShowMap(107);
                 // Hidden and shown again without its start dialogue; the music and the boss bar stay.
                 map.Node.GetInChildren<LevelBase>()!.F_隐藏();
                 principal = map.Node.GetInChildren<C_交互物品_南山校长>()!;
                 var boy = game.F_GetPlayer()!;
                 boy.Transform.Position = new Vector3(what == Caught ? -3f : what is Jump or Dash ? -7f : -10f, -4f, 0f);
-                Mgr_Game._CanPlay = true;
-                Mgr_Game._暂停游戏 = false;
+                Staging.Play();
                 if (what != Bribe)
                 {
                     principal._Co2D_交互!.Enabled = false;

@@ -29,24 +29,19 @@ internal static class RideScenario
                 return;
             if (rider is null)
             {
-                if (host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+                if (!Staging.AtTitle(host))
                     return;
-                Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
                 var data = Mgr_Data.Instance._Data_SL;
                 data.F_Set_修改的数值类型(Enum_修改属性.时间_时, 8f);
                 data.F_Set_修改的数值类型(Enum_修改属性.时间_分, 5f);
                 data.F_Set_修改的数值类型(Enum_修改属性.自行车移动速度, 12f);
                 data.F_Set_修改的数值类型(Enum_修改属性.自行车跳跃高度, 2f);
                 data.F_Set_修改的数值类型(Enum_修改属性.自行车连跳次数, 2f);
-                Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
-                var game = Mgr_Game.Instance;
-                game.F_禁用下一个场景生成角色();
-                game.F_加载地图并重置玩家位置(new Vector2Int(104, 0), false, true);
-                var map = Mgr_Map.Instance.F_得到当前地图();
+                Mgr_Game.Instance.F_禁用下一个场景生成角色();
+                var map = Staging.ShowMap(104);
                 rider = map.Node.GetInChildren<Player_超绝自行车小游戏>()!;
                 cone = map.Node.GetAllInChildren<Enemy_超绝自行车小游戏_障碍>().Min(h => h.Transform.Position.X);
-                Mgr_Game._CanPlay = true;
-                Mgr_Game._暂停游戏 = false;
+                Staging.Play();
                 Console.WriteLine($"ride shown at frame {host.Time.FrameCount}");
                 return;
             }
@@ -73,19 +68,14 @@ internal static class RideScenario
         var shown = false;
         host.AfterLateUpdate += () =>
         {
-            if (shown || host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+            if (shown || !Staging.AtTitle(host))
                 return;
             shown = true;
-            Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
-            Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
-            var game = Mgr_Game.Instance;
-            game.F_加载地图并重置玩家位置(new Vector2Int(103, 0), false, true);
-            Mgr_Map.Instance.F_得到当前地图().Node.GetInChildren<LevelBase>()!.F_隐藏();
-            var boy = game.F_GetPlayer()!;
+            Staging.ShowMap(103).Node.GetInChildren<LevelBase>()!.F_隐藏();
+            var boy = Mgr_Game.Instance.F_GetPlayer()!;
             boy.Transform.Position = new System.Numerics.Vector3(6.6f, -4.2f, 0f);
             boy.F_玩家转向_强制(1f);
-            Mgr_Game._CanPlay = true;
-            Mgr_Game._暂停游戏 = false;
+            Staging.Play();
             Console.WriteLine($"rack shown at frame {host.Time.FrameCount}");
         };
     }

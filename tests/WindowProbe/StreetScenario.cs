@@ -20,14 +20,11 @@ internal static class StreetScenario
         {
             if (shownAt < 0)
             {
-                if (host.FindAny<Launcher>() is not null || !Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>()._可见性)
+                if (!Staging.AtTitle(host))
                     return;
-                Mgr_UI.Instance.F_GetUIPanel<UI_MainMenu>().F_直接隐藏();
-                Mgr_UI.Instance.F_GetUIPanel<UI_InGame>().F_显示();
                 Mgr_Data.Instance._Data_SL._给了酱板鸭给狐狸 = what == "kite";
                 var game = Mgr_Game.Instance;
-                game.F_加载地图并重置玩家位置(new Vector2Int(what == "kite" ? 107 : 106, 0), false, true);
-                var map = Mgr_Map.Instance.F_得到当前地图();
+                var map = Staging.ShowMap(what == "kite" ? 107 : 106);
                 var level = map.Node.GetInChildren<LevelBase>()!;
                 // The level's own set-up without its start dialogue.
                 level.F_显示();
@@ -50,8 +47,7 @@ internal static class StreetScenario
                         boy.F_玩家转向_强制(1f);
                         break;
                 }
-                Mgr_Game._CanPlay = true;
-                Mgr_Game._暂停游戏 = false;
+                Staging.Play();
                 shownAt = host.Time.FrameCount;
                 Console.WriteLine($"street {what} shown at frame {shownAt}");
                 return;
