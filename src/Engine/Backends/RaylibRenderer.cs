@@ -132,6 +132,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         uint id;
         var flipV = false;
+        var rowScale = 1f;
         if (texture is null)
         {
             id = Rlgl.GetTextureIdDefault();
@@ -140,8 +141,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         {
             var gpu = Upload(texture);
             id = gpu.Id;
-            // Render textures hold their rows bottom-up.
+            // Render textures hold their rows bottom-up; an atlas page's copy may hold only its top rows.
             flipV = texture.IsRenderTarget;
+            rowScale = gpu.RowScale;
         }
         // raylib batches textured quads most reliably (changing the batch mode drops the texture),
         // so each triangle goes in as a quad with its last corner repeated, as raylib's own shapes do.
@@ -149,20 +151,20 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.Begin((int)DrawMode.Quads);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
-            Corner(vertices[i], flipV);
-            Corner(vertices[i + 1], flipV);
-            Corner(vertices[i + 2], flipV);
-            Corner(vertices[i + 2], flipV);
+            Corner(vertices[i], flipV, rowScale);
+            Corner(vertices[i + 1], flipV, rowScale);
+            Corner(vertices[i + 2], flipV, rowScale);
+            Corner(vertices[i + 2], flipV, rowScale);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(in Vertex v, bool flipV)
+    private static void Corner(in Vertex v, bool flipV, float rowScale)
     {
         var (r, g, b, a) = v.Color.ToBytes();
         Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y * rowScale);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
@@ -173,9 +175,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             gpu = texture.IsRenderTarget ? RaylibTexture.CreateTarget(texture) : RaylibTexture.CreateImage(texture);
             _textures[texture.Id] = gpu;
         }
-        else if (!texture.IsRenderTarget && gpu.Version != texture.Version)
+        else if (!texture.IsRenderTarget && gpu.Version != texture.Version && gpu.Refresh(texture))
         {
-            gpu.Refresh(texture);
+            // Growing a page's copy turned the scissor off.
+            if (_levels.Count > 0 && _levels[^1].Clips.Count > 0)
+                ApplyClip(_levels[^1].Clips[^1]);
         }
         gpu.Filter(texture.Smooth);
         return gpu;

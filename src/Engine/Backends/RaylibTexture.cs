@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Texture = Engine.Rendering.Texture;
 using Raylib_cs;
@@ -10,6 +11,8 @@ namespace Engine.Backends;
 internal sealed unsafe class RaylibTexture
 {
     private readonly WeakReference<Texture> _owner;
+    // The texture's own height, which texture coordinates are fractions of.
+    private readonly int _height;
     private bool? _smooth;
     private int _uploadedPieces;
 
@@ -20,10 +23,12 @@ internal sealed unsafe class RaylibTexture
         Target = target;
         IsTarget = isTarget;
         Version = owner.Version;
+        _height = owner.Height;
+        RowScale = (float)owner.Height / texture.Height;
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
 
     public RenderTexture2D Target { get; }
 
@@ -40,10 +45,9 @@ internal sealed unsafe class RaylibTexture
         Texture2D gpu;
         if (texture.Page is { IsMaterialized: false })
         {
-            // An atlas page starts blank; its pieces follow one by one as they arrive.
-            var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var blank = new RaylibTexture(texture, gpu, default, isTarget: false);
+            // An atlas page starts blank, only as tall as the places kept on it; its pieces follow
+            // one by one as they arrive.
+            var blank = new RaylibTexture(texture, Blank(texture.Width, RowsFor(texture.Page)), default, isTarget: false);
             blank.Refresh(texture);
             return blank;
         }
@@ -59,12 +63,23 @@ internal sealed unsafe class RaylibTexture
         return new RaylibTexture(texture, target.Texture, target, isTarget: true);
     }
 
-    /// <summary>Uploads what changed (same size: textures never resize): an atlas page's new pieces,
-    /// else the whole image.</summary>
-    public void Refresh(Texture texture)
+    /// <summary>How much taller the page's texture is than this copy's: texture coordinates of the
+    /// page reach this copy's rows once scaled by it.</summary>
+    public float RowScale { get; private set; } = 1f;
+
+    /// <summary>Uploads what changed: an atlas page's new pieces (first growing the copy when places
+    /// were kept below it; true then), else the whole image (same size: such textures never resize).</summary>
+    public bool Refresh(Texture texture)
     {
+        var grew = false;
         if (texture.Page is { IsMaterialized: false } page)
         {
+            var rows = RowsFor(page);
+            if (rows > Texture.Height)
+            {
+                Grow(rows);
+                grew = true;
+            }
             var placed = page.Placed;
             for (; _uploadedPieces < placed.Count; _uploadedPieces++)
             {
@@ -80,6 +95,46 @@ internal sealed unsafe class RaylibTexture
                 Raylib.UpdateTexture(Texture, pixels);
         }
         Version = texture.Version;
+        return grew;
+    }
+
+    // A page's texture grows in steps of this many rows, so a page filling up is copied a few times only.
+    private const int RowStep = 256;
+    private const int GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorBufferBit = 0x4000;
+
+    private static int RowsFor(AtlasPage page) => Math.Clamp((page.Bottom + RowStep - 1) / RowStep * RowStep, RowStep, page.Size);
+
+    private static Texture2D Blank(int width, int height)
+    {
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    // A taller copy with the rows uploaded so far copied over on the GPU (the pixels left memory once
+    // uploaded). Draws batched so far still read the old copy, so they go first; the framebuffer bound
+    // before is bound again, and the caller restores its scissor.
+    private void Grow(int rows)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var old = Texture;
+        var grown = Blank(old.Width, rows);
+        var active = Rlgl.GetActiveFramebuffer();
+        var read = Rlgl.LoadFramebuffer();
+        var draw = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(read, old.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(draw, grown.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, read);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, draw);
+        BlitFramebuffer(0, 0, old.Width, old.Height, 0, 0, old.Width, old.Height, GlColorBufferBit);
+        Rlgl.UnloadFramebuffer(read);
+        Rlgl.UnloadFramebuffer(draw);
+        Rlgl.BindFramebuffer(GlFramebuffer, active);
+        Rlgl.UnloadTexture(old.Id);
+        Texture = grown;
+        _smooth = null;
+        RowScale = (float)_height / rows;
+        Raylib.SetTextureWrap(grown, TextureWrap.Clamp);
     }
 
     // The image, then its edge rows and columns repeated one pixel outside it, so smooth sampling at
@@ -131,6 +186,10 @@ internal sealed unsafe class RaylibTexture
         else
             Raylib.UnloadTexture(Texture);
     }
+
+    // The binding declares this one without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     private static Image Wrap(PixelImage image, byte* pixels) => new()
     {

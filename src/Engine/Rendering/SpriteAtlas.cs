@@ -4,11 +4,12 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>Packs many painted images into a few large textures, so sprites from it draw in one
-/// batch: switching textures costs far more than drawing pixels on a software renderer. Images go in
-/// rows, each where it fits most snugly; a full page opens the next. Each image's border pixels are
-/// repeated around it, so smooth sampling never pulls in a neighbour. A place is kept for art at once,
-/// but it is painted only when first drawn (or earlier, ahead of need), and the backend uploads only
-/// the pieces that arrived.</summary>
+/// batch: switching textures costs far more than drawing pixels on a software renderer. Each image
+/// goes as high up as it fits on the first page with room (free rectangles are kept per page), so the
+/// pages fill from the top and the backend needs a texture only as tall as what is kept on it; a page
+/// opens when none has room. Each image's border pixels are repeated around it, so smooth sampling
+/// never pulls in a neighbour. A place is kept for art at once, but it is painted only when first
+/// drawn (or earlier, ahead of need), and the backend uploads only the pieces that arrived.</summary>
 public sealed class SpriteAtlas
 {
     /// <summary>The side of a page in pixels unless chosen otherwise.</summary>
@@ -19,10 +20,6 @@ public sealed class SpriteAtlas
 
     private readonly List<Texture> _pages = [];
     private readonly List<AtlasPiece> _waiting = [];
-    // Rows of the open page: an image goes into the row it fits most snugly, else a new row opens
-    // below the last; only the newest page stays open, so one map's art stays on few pages.
-    private readonly List<(int Y, int Height, int X)> _rows = [];
-    private int _nextRowY;
 
     /// <summary>An empty atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
     public SpriteAtlas(int pageSize = DefaultPageSize)
@@ -59,16 +56,25 @@ public sealed class SpriteAtlas
         var h = job.Height + 2 * AtlasPage.Border;
         if (w > PageSize || h > PageSize)
             return new Sprite(Texture.FromJob(job), new Rect(0, 0, job.Width, job.Height), pivot, pixelsPerUnit, name);
-        var row = _pages.Count == 0 ? -1 : FindRow(w, h);
-        if (row < 0)
+        AtlasPage? page = null;
+        var at = (X: -1, Y: -1);
+        foreach (var texture in _pages)
         {
-            NewPage();
-            row = FindRow(w, h);
+            at = texture.Page!.Find(w, h);
+            if (at.X >= 0)
+            {
+                page = texture.Page;
+                break;
+            }
         }
-        var (y, height, x) = _rows[row];
-        _rows[row] = (y, height, x + w);
-        var page = _pages[^1].Page!;
-        var piece = page.Reserve(x + AtlasPage.Border, y + AtlasPage.Border, job);
+        if (page is null)
+        {
+            page = new AtlasPage(PageSize);
+            _pages.Add(page.Texture);
+            at = page.Find(w, h);
+        }
+        page.Take(at.X, at.Y, w, h);
+        var piece = page.Reserve(at.X + AtlasPage.Border, at.Y + AtlasPage.Border, job);
         _waiting.Add(piece);
         PaintAhead.Enqueue(job);
         return new Sprite(page.Texture, new Rect(piece.X, piece.Y, job.Width, job.Height), pivot, pixelsPerUnit, name) { Piece = piece };
@@ -107,40 +113,6 @@ public sealed class SpriteAtlas
         if (placedAny)
             _waiting.RemoveAll(static p => p.IsPlaced);
     }
-
-    // The open page's row with room for w x h that wastes the least height, else the bottom row grown,
-    // else a new row; -1 when the page is full.
-    private int FindRow(int w, int h)
-    {
-        var best = -1;
-        for (var i = 0; i < _rows.Count; i++)
-        {
-            var (_, height, x) = _rows[i];
-            if (h <= height && x + w <= PageSize && (best < 0 || height < _rows[best].Height))
-                best = i;
-        }
-        if (best >= 0)
-            return best;
-        // The bottom row may grow taller while nothing lies below it.
-        if (_rows.Count > 0 && _rows[^1] is var (y, _, lastX) && lastX + w <= PageSize && y + h <= PageSize)
-        {
-            _rows[^1] = (y, h, lastX);
-            _nextRowY = y + h;
-            return _rows.Count - 1;
-        }
-        if (_nextRowY + h > PageSize || w > PageSize)
-            return -1;
-        _rows.Add((_nextRowY, h, 0));
-        _nextRowY += h;
-        return _rows.Count - 1;
-    }
-
-    private void NewPage()
-    {
-        _pages.Add(new AtlasPage(PageSize).Texture);
-        _rows.Clear();
-        _nextRowY = 0;
-    }
 }
 
 /// <summary>One place kept on an atlas page: where the job's pixels go.</summary>
@@ -168,6 +140,9 @@ internal sealed class AtlasPage
 
     private readonly List<AtlasPiece> _reserved = [];
     private readonly List<AtlasPiece> _placed = [];
+    // The page's free space as maximal rectangles, which may overlap one another.
+    private readonly List<RectInt> _free = [];
+    private readonly List<RectInt> _split = [];
     private PixelImage? _whole;
     private int _copied;
 
@@ -175,9 +150,14 @@ internal sealed class AtlasPage
     {
         Size = size;
         Texture = Texture.ForPage(this);
+        _free.Add(new RectInt(0, 0, size, size));
     }
 
     public int Size { get; }
+
+    /// <summary>One past the lowest row any kept place reaches (border included): the rows a texture
+    /// of this page needs.</summary>
+    public int Bottom { get; private set; }
 
     public Texture Texture { get; }
 
@@ -185,6 +165,60 @@ internal sealed class AtlasPage
     public IReadOnlyList<AtlasPiece> Placed => _placed;
 
     public bool IsMaterialized => _whole is not null;
+
+    /// <summary>Where a w x h block goes: the free spot whose block ends highest up (then furthest
+    /// left); (-1, -1) when none has room.</summary>
+    public (int X, int Y) Find(int w, int h)
+    {
+        var best = (X: -1, Y: -1);
+        var bestBottom = int.MaxValue;
+        foreach (var f in _free)
+        {
+            if (w > f.Width || h > f.Height)
+                continue;
+            var bottom = f.Y + h;
+            if (bottom < bestBottom || (bottom == bestBottom && f.X < best.X))
+            {
+                best = (f.X, f.Y);
+                bestBottom = bottom;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Marks a block used: every free rectangle it cuts is split into the parts around it,
+    /// and parts lying inside another are dropped.</summary>
+    public void Take(int x, int y, int w, int h)
+    {
+        var used = new RectInt(x, y, w, h);
+        _split.Clear();
+        foreach (var f in _free)
+        {
+            if (!f.Overlaps(used))
+            {
+                _split.Add(f);
+                continue;
+            }
+            if (used.X > f.X)
+                _split.Add(new RectInt(f.X, f.Y, used.X - f.X, f.Height));
+            if (used.Right < f.Right)
+                _split.Add(new RectInt(used.Right, f.Y, f.Right - used.Right, f.Height));
+            if (used.Y > f.Y)
+                _split.Add(new RectInt(f.X, f.Y, f.Width, used.Y - f.Y));
+            if (used.Bottom < f.Bottom)
+                _split.Add(new RectInt(f.X, used.Bottom, f.Width, f.Bottom - used.Bottom));
+        }
+        _free.Clear();
+        for (var i = 0; i < _split.Count; i++)
+        {
+            var contained = false;
+            for (var j = 0; j < _split.Count && !contained; j++)
+                contained = i != j && _split[j].Contains(_split[i]) && (_split[j] != _split[i] || j < i);
+            if (!contained)
+                _free.Add(_split[i]);
+        }
+        Bottom = Math.Max(Bottom, y + h);
+    }
 
     public AtlasPiece Reserve(int x, int y, PaintJob job)
     {
@@ -233,4 +267,16 @@ internal sealed class AtlasPage
             }
         }
     }
+}
+
+/// <summary>A block of whole pixels on a page.</summary>
+internal readonly record struct RectInt(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+
+    public int Bottom => Y + Height;
+
+    public bool Overlaps(RectInt o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
+
+    public bool Contains(RectInt o) => o.X >= X && o.Y >= Y && o.Right <= Right && o.Bottom <= Bottom;
 }
