@@ -31,6 +31,52 @@ public static class ProceduralSprites
             : new Sprite(Texture.FromJob(job), new Rect(0, 0, width, height), pivot, pixelsPerUnit, name);
     }
 
+    /// <summary>Paints like <see cref="Paint"/> at full size, then keeps only <paramref name="keep"/>
+    /// pixels of each side and one middle column and row between them: a nine-patch for UI images,
+    /// for art whose middle is the same along each axis. A side too short to shrink is kept whole.</summary>
+    public static Sprite Sliced(int width, int height, SpriteSlices keep, Action<Painter> paint, Vector2 pivot,
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "")
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        var (left, right) = Keep(width, keep.Left, keep.Right);
+        var (top, bottom) = Keep(height, keep.Top, keep.Bottom);
+        var slices = new SpriteSlices(left, top, right, bottom);
+        int w = left + 1 + right, h = top + 1 + bottom;
+        var job = new PaintJob(w, h, () =>
+        {
+            var full = new PixelImage(width, height);
+            var painter = new Painter(full);
+            paint(painter);
+            painter.BleedEdges();
+            return Squeeze(full, slices);
+        });
+        return new Sprite(Texture.FromJob(job), new Rect(0, 0, w, h), slices, new Vector2(width, height), pivot, pixelsPerUnit, name);
+    }
+
+    // The sides kept of a length: as asked, or all of it as one side and the last pixel when the
+    // middle would be empty.
+    private static (int Start, int End) Keep(int length, int start, int end)
+    {
+        start = Math.Max(0, start);
+        end = Math.Max(0, end);
+        return start + 1 + end < length ? (start, end) : (length - 1, 0);
+    }
+
+    // The kept columns and rows of a painted image: the sides, and the middle column and row once.
+    private static PixelImage Squeeze(PixelImage full, SpriteSlices s)
+    {
+        var image = new PixelImage(s.Left + 1 + s.Right, s.Top + 1 + s.Bottom);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var sy = y <= s.Top ? y : full.Height - (image.Height - y);
+            var from = sy * full.Width * 4;
+            var to = y * image.Width * 4;
+            Array.Copy(full.Pixels, from, image.Pixels, to, (s.Left + 1) * 4);
+            Array.Copy(full.Pixels, from + (full.Width - s.Right) * 4, image.Pixels, to + (s.Left + 1) * 4, s.Right * 4);
+        }
+        return image;
+    }
+
     /// <summary>A disc of <paramref name="radius"/> units with an optional outline centred on its edge.</summary>
     public static Sprite Circle(float radius, Color fill, float outline = 0f, Color outlineColor = default,
         float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "circle", SpriteAtlas? atlas = null) =>
@@ -52,20 +98,26 @@ public static class ProceduralSprites
         }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
     }
 
-    /// <summary>A rectangle of <paramref name="size"/> units with rounded corners and an optional outline.</summary>
+    /// <summary>A rectangle of <paramref name="size"/> units with rounded corners and an optional outline.
+    /// <paramref name="sliced"/> makes it a nine-patch of its own (for UI images; no atlas).</summary>
     public static Sprite RoundedRect(Vector2 size, float cornerRadius, Color fill, float outline = 0f, Color outlineColor = default,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "rounded-rect", SpriteAtlas? atlas = null)
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "rounded-rect", SpriteAtlas? atlas = null, bool sliced = false)
     {
         var s = size * pixelsPerUnit;
         var line = outline * pixelsPerUnit;
-        var (w, h, _) = Canvas(s, line);
+        var (w, h, offset) = Canvas(s, line);
         var area = new Rect((w - s.X) / 2f, (h - s.Y) / 2f, s.X, s.Y);
-        return Paint(w, h, p =>
+        void Draw(Painter p)
         {
             p.FillRoundedRect(area, cornerRadius * pixelsPerUnit, fill);
             if (line > 0f)
                 p.StrokeRoundedRect(area, cornerRadius * pixelsPerUnit, line, outlineColor);
-        }, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
+        }
+        if (!sliced)
+            return Paint(w, h, Draw, new Vector2(0.5f, 0.5f), pixelsPerUnit, name, atlas);
+        // Past the corners every column and row is the same; two pixels more cover the smooth edge.
+        var keep = (int)MathF.Ceiling(offset + MathF.Max(0f, cornerRadius * pixelsPerUnit) + line / 2f) + 2;
+        return Sliced(w, h, new SpriteSlices(keep, keep, keep, keep), Draw, new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
     }
 
     /// <summary>A capsule filling <paramref name="size"/> units, rounded along its longer side.</summary>

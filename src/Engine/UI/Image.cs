@@ -47,6 +47,14 @@ public sealed class Image : Graphic
             return;
         var uv = new Rect(0f, 0f, 1f, 1f);
         Texture? texture = null;
+        if (Sprite is { Slices: not null } sliced)
+        {
+            sliced.EnsurePainted();
+            if (PreserveAspect && sliced.Size.X > 0f && sliced.Size.Y > 0f)
+                rect = Fit(rect, sliced.Size.X / sliced.Size.Y);
+            ImageMesh.DrawSliced(context.Queue, sliced, Material, rect, context.ToScreen, color, _fillAmount, FillMethod, FillOrigin);
+            return;
+        }
         if (Sprite is { } sprite)
         {
             sprite.EnsurePainted();

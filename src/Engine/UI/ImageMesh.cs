@@ -40,6 +40,56 @@ internal static class ImageMesh
         queue.DrawTriangles(texture, vertices[..count], material);
     }
 
+    /// <summary>A nine-patch over <paramref name="rect"/>: corners and edges keep their share of the
+    /// art's own size, the middle column and row stretch between them (sampled at their centres, so
+    /// no neighbour bleeds in). A fill along a side cuts the patches; a radial fill shows it whole.</summary>
+    public static void DrawSliced(RenderQueue queue, Sprite sprite, Material? material, Rect rect, Matrix3x2 toScreen,
+        Color color, float fill, FillMethod method, FillOrigin origin)
+    {
+        var s = sprite.Slices!.Value;
+        var texture = sprite.Texture;
+        var region = sprite.Region;
+        var size = sprite.Size;
+        var shown = rect;
+        if (fill < 1f && method == FillMethod.Horizontal)
+        {
+            var w = rect.Width * fill;
+            shown = origin == FillOrigin.Right ? rect with { X = rect.X + rect.Width - w, Width = w } : rect with { Width = w };
+        }
+        else if (fill < 1f && method == FillMethod.Vertical)
+        {
+            var h = rect.Height * fill;
+            shown = origin == FillOrigin.Top ? rect with { Y = rect.Y + rect.Height - h, Height = h } : rect with { Height = h };
+        }
+        var sx = size.X > 0f ? rect.Width / size.X : 0f;
+        var sy = size.Y > 0f ? rect.Height / size.Y : 0f;
+        // Own space is y up: rows run from the top edge down.
+        ReadOnlySpan<float> xs = [rect.X, rect.X + s.Left * sx, rect.X + rect.Width - s.Right * sx, rect.X + rect.Width];
+        ReadOnlySpan<float> ys = [rect.Y + rect.Height, rect.Y + rect.Height - s.Top * sy, rect.Y + s.Bottom * sy, rect.Y];
+        float u = region.X, v = region.Y;
+        ReadOnlySpan<float> us = [u, u + s.Left, u + s.Left + 0.5f, u + s.Left + 0.5f, u + s.Left + 1f, u + s.Left + 1f + s.Right];
+        ReadOnlySpan<float> vs = [v, v + s.Top, v + s.Top + 0.5f, v + s.Top + 0.5f, v + s.Top + 1f, v + s.Top + 1f + s.Bottom];
+        Span<Vertex> vertices = stackalloc Vertex[54];
+        var count = 0;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var part = new Rect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
+                var x0 = MathF.Max(part.X, shown.X);
+                var x1 = MathF.Min(part.X + part.Width, shown.X + shown.Width);
+                var y0 = MathF.Max(part.Y, shown.Y);
+                var y1 = MathF.Min(part.Y + part.Height, shown.Y + shown.Height);
+                if (x1 <= x0 || y1 <= y0)
+                    continue;
+                var uv = new Rect(us[column * 2] / texture.Width, vs[row * 2] / texture.Height,
+                    (us[column * 2 + 1] - us[column * 2]) / texture.Width, (vs[row * 2 + 1] - vs[row * 2]) / texture.Height);
+                count += Quad(vertices[count..], new Mapper(part, uv, toScreen, color), new Rect(x0, y0, x1 - x0, y1 - y0));
+            }
+        }
+        queue.DrawTriangles(texture, vertices[..count], material);
+    }
+
     private static int Quad(Span<Vertex> v, in Mapper m, Rect r)
     {
         var tl = m.Map(new Vector2(r.X, r.Y + r.Height));

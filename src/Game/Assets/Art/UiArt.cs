@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 /// <summary>The painted pieces the panels are made of: ruled-paper boxes, the sticky note, rounded
 /// buttons and small marks. Sizes are canvas pixels at 1280x720, so a sprite drawn at its own pixel
-/// size lands exactly on the layout. Each piece is painted once per process and shared, since
+/// size lands exactly on the layout. The boxes are nine-patches: only their borders are kept. Each piece is painted once per process and shared, since
 /// painting a panel-sized texture is not free and every UI root asks for the same ones.</summary>
 public static class UiArt
 {
@@ -36,7 +36,9 @@ public static class UiArt
         Shared($"ruled {width}x{height} {firstRule} {ruleGap} {marginX}", () =>
         {
             var (w, h) = Padded(width, height);
-            return ProceduralSprites.Paint(w, h, p =>
+            // Rules run across: only the columns from the margin lines to the right corner stretch.
+            var keep = new SpriteSlices((int)MathF.Ceiling(Inset + marginX + 5f) + 3, h, (int)MathF.Ceiling(Inset + PanelRadius + Outline) + 2, 0);
+            return ProceduralSprites.Sliced(w, h, keep, p =>
             {
                 var box = new Rect(Inset, Inset, width, height);
                 p.FillRoundedRect(box, PanelRadius, Palette.Paper);
@@ -56,7 +58,11 @@ public static class UiArt
         Shared($"note {width}x{height}", () =>
         {
             var (w, h) = Padded(width, height);
-            return ProceduralSprites.Paint(w, h, p =>
+            // The glue strip at the top and the curl at the bottom-right corner stay whole.
+            var corner = (int)MathF.Ceiling(Inset + PanelRadius + Outline) + 2;
+            var curl = (int)MathF.Ceiling(Inset + Fold + Outline) + 4;
+            var keep = new SpriteSlices(corner, (int)MathF.Ceiling(Inset + 36f) + 3, curl, curl);
+            return ProceduralSprites.Sliced(w, h, keep, p =>
             {
                 // Filled half the outline inside the box: the silhouette's outline then straddles the edge.
                 var half = Outline / 2f;
@@ -80,12 +86,12 @@ public static class UiArt
     /// pressed look comes from the button itself (10 % darker).</summary>
     public static Sprite ButtonFace(int width, int height, Color fill) =>
         Shared($"button {width}x{height} {fill}", () =>
-            ProceduralSprites.RoundedRect(new Vector2(width, height), ButtonRadius, fill, Outline, Palette.Ink, 1f, "button"));
+            ProceduralSprites.RoundedRect(new Vector2(width, height), ButtonRadius, fill, Outline, Palette.Ink, 1f, "button", sliced: true));
 
     /// <summary>A plain rounded box with no outline: shadows, tape.</summary>
     public static Sprite Flat(int width, int height, float radius) =>
         Shared($"flat {width}x{height} {radius}", () =>
-            ProceduralSprites.RoundedRect(new Vector2(width, height), radius, Color.White, 0f, default, 1f, "flat"));
+            ProceduralSprites.RoundedRect(new Vector2(width, height), radius, Color.White, 0f, default, 1f, "flat", sliced: true));
 
     /// <summary>A small downward triangle with an ink outline: "there is more, press on".</summary>
     public static Sprite NextMark(float size, Color fill) =>

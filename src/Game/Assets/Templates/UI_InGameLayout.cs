@@ -142,7 +142,7 @@ internal static class UI_InGameLayout
         root.Add<RectTransform>(r =>
         {
             r.AnchorMin = r.AnchorMax = r.Pivot = new Vector2(0.5f, 0.5f);
-            r.SizeDelta = PromptFace.Value.Region.Size;
+            r.SizeDelta = PromptFace.Value.Size;
         });
         var button = root.Add<Button>(b => b.TargetGraphic = image);
         var caption = UiNodes.Label(UiNodes.Stretched(root, "_Text", 8f, 8f, 4f, 4f), "", ChipFont, Palette.Ink, TextAlignment.MiddleCenter);
@@ -169,7 +169,7 @@ internal static class UI_InGameLayout
 
     private static MyButton AddKey(Node parent, string name, string caption, Sprite face, Vector2 position, Color ink)
     {
-        var node = UiNodes.Placed(parent, name, position, face.Region.Size, BottomRight);
+        var node = UiNodes.Placed(parent, name, position, face.Size, BottomRight);
         node.Add<Image>(i => i.Sprite = face);
         UiNodes.Label(UiNodes.Stretched(node, "文字"), caption, KeyFont, ink, TextAlignment.MiddleCenter);
         return node.Add<MyButton>();

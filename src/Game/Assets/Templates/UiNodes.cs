@@ -38,7 +38,7 @@ internal static class UiNodes
     /// <summary>A sprite at its own size, centred at <paramref name="position"/> from the parent's centre.</summary>
     public static Image Picture(Node parent, string name, Sprite sprite, Vector2 position, Color? tint = null, float rotation = 0f)
     {
-        var node = Placed(parent, name, position, sprite.Region.Size);
+        var node = Placed(parent, name, position, sprite.Size);
         node.Transform.LocalRotation = rotation;
         return node.Add<Image>(i =>
         {
