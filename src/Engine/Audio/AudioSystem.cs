@@ -209,6 +209,8 @@ public sealed class AudioSystem
     private static bool Render(Voice voice, Span<float> output, bool held)
     {
         var data = voice.Clip.Data;
+        var pcm = voice.Clip.Pcm;
+        var length = voice.Clip.SoundSampleCount;
         var count = voice.Clip.SampleCount;
         if (count == 0)
             return false;
@@ -242,12 +244,12 @@ public sealed class AudioSystem
                 pos -= count;
             }
             var at = (int)pos;
-            if (at < data.Length && gain != 0f)
+            if (at < length && gain != 0f)
             {
-                var s = data[at];
+                var s = data is not null ? data[at] : pcm![at] * AudioClip.FromPcm;
                 if (rate != 1f)
                 {
-                    var next = at + 1 < data.Length ? data[at + 1] : 0f;
+                    var next = at + 1 >= length ? 0f : data is not null ? data[at + 1] : pcm![at + 1] * AudioClip.FromPcm;
                     s += (next - s) * (float)(pos - at);
                 }
                 output[i] += s * gain * level;

@@ -28,11 +28,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private ShaderEntry? _activeShader;
     private Material? _activeMaterial;
     private int _frame;
+    // The frame's time in seconds, for letting go of map art nothing draws from.
+    private double _now;
 
     /// <summary>Draws the queue onto the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Execute(RenderQueue queue, int screenWidth, int screenHeight)
     {
         _frame++;
+        _now = Raylib.GetTime();
         _text.Prepare(queue);
         _levels.Clear();
         _screen.Width = screenWidth;
@@ -106,11 +109,22 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             budget -= texture.Width * texture.Height * 4;
         }
         var pages = atlas.Pages;
+        var now = Raylib.GetTime();
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
             if (page.Page is { Placed.Count: > 0 } && (!_textures.TryGetValue(page.Id, out var gpu) || gpu.Version != page.Version))
-                Upload(page);
+            {
+                Upload(page).LastUsed = now;
+            }
+            else if (page.Page is { Released: true } grouped && _textures.TryGetValue(page.Id, out var idle) && idle.LastUsed < _now)
+            {
+                // A hidden map's art leaves the GPU once the last frame did not draw from it; it is
+                // painted again before the map shows next.
+                idle.Unload();
+                _textures.Remove(page.Id);
+                grouped.Evict();
+            }
         }
     }
 
@@ -140,6 +154,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         else
         {
             var gpu = Upload(texture);
+            gpu.LastUsed = _now;
             id = gpu.Id;
             // Render textures hold their rows bottom-up; an atlas page's copy may hold only its top rows.
             flipV = texture.IsRenderTarget;

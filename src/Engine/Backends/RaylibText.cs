@@ -6,14 +6,16 @@ using Font = Engine.Rendering.Font;
 
 namespace Engine.Backends;
 
-/// <summary>Draws text with glyph atlases built by raylib from the font file, one atlas per em size
+/// <summary>Draws text with glyph atlases rasterised by raylib from the font file, one atlas per em size
 /// on a fixed ladder (so common sizes draw 1:1 and crisp, and animated sizes reuse a near one). An
-/// atlas starts with ASCII, the common punctuation and every character met so far, and grows by the
-/// characters of each new text before the frame draws. Layout uses the font's own advances, exactly
+/// atlas below display sizes starts with ASCII, the common punctuation and every character met so far;
+/// every atlas grows by the characters of each new text before the frame draws. Layout uses the font's own advances, exactly
 /// as <see cref="Font.MeasureText"/> measures.</summary>
 internal sealed unsafe class RaylibText : IDisposable
 {
     private const int Padding = 4;
+    // From this em size on, a sheet starts with only the characters asked for.
+    private const int DisplayEm = 40;
     private const string CommonPunctuation = "，。！？：；、“”‘’（）《》【】…—～·￥";
     private static readonly int[] EmSizes = [12, 14, 16, 18, 20, 22, 24, 26, 28, 30, 32, 34, 36, 40, 44, 48, 54, 60, 68, 76, 86, 96, 108, 120];
 
@@ -159,7 +161,10 @@ internal sealed unsafe class RaylibText : IDisposable
             {
                 atlas = new Atlas(this, em);
                 _atlases[em] = atlas;
-                atlas.Want(CommonSet());
+                // Display sizes (titles, big numbers) hold only what they show; a sheet of every
+                // character at that size would be large and mostly unused.
+                if (em < DisplayEm)
+                    atlas.Want(CommonSet());
                 atlas.Grow();
             }
             return atlas;
@@ -276,30 +281,73 @@ internal sealed unsafe class RaylibText : IDisposable
             HasTexture = false;
         }
 
+        // The glyphs packed in rows, tallest first, into a sheet only as large as they need (coverage in
+        // alpha, white elsewhere), each with the padding the drawing samples around it.
         private void Rebuild()
         {
             var count = _glyphs.Count;
-            var glyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(GlyphInfo));
-            Rectangle* recs = null;
-            Image image;
+            var order = new int[count];
+            long area = 0;
+            for (var i = 0; i < count; i++)
+            {
+                order[i] = i;
+                area += (long)(_glyphs[i].Image.Width + 2 * Padding) * (_glyphs[i].Image.Height + 2 * Padding);
+            }
+            Array.Sort(order, (a, b) => _glyphs[b].Image.Height.CompareTo(_glyphs[a].Image.Height));
+            var width = area <= 256 * 256 ? 256 : area <= 512 * 512 ? 512 : 1024;
+            var recs = new Rectangle[count];
+            int x = 0, y = 0, rowHeight = 0;
+            foreach (var i in order)
+            {
+                var cellW = Math.Min(width, _glyphs[i].Image.Width + 2 * Padding);
+                var cellH = _glyphs[i].Image.Height + 2 * Padding;
+                if (x + cellW > width)
+                {
+                    x = 0;
+                    y += rowHeight;
+                    rowHeight = 0;
+                }
+                recs[i] = new Rectangle(x + Padding, y + Padding, _glyphs[i].Image.Width, _glyphs[i].Image.Height);
+                x += cellW;
+                rowHeight = Math.Max(rowHeight, cellH);
+            }
+            var height = Math.Max(1, y + rowHeight);
+            var bytes = (nuint)width * (nuint)height * 2;
+            var pixels = (byte*)NativeMemory.Alloc(bytes);
             try
             {
+                new Span<ushort>(pixels, width * height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
                 for (var i = 0; i < count; i++)
-                    glyphs[i] = _glyphs[i];
-                image = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
+                {
+                    var glyph = _glyphs[i].Image;
+                    if (glyph.Data is null || glyph.Format != PixelFormat.UncompressedGrayscale)
+                        continue;
+                    var src = (byte*)glyph.Data;
+                    int gx = (int)recs[i].X, gy = (int)recs[i].Y;
+                    var columns = Math.Min(glyph.Width, width - gx);
+                    for (var row = 0; row < glyph.Height; row++)
+                    {
+                        var dst = pixels + (((gy + row) * width) + gx) * 2 + 1;
+                        for (var column = 0; column < columns; column++)
+                            dst[column * 2] = src[row * glyph.Width + column];
+                    }
+                }
+                if (HasTexture)
+                    Raylib.UnloadTexture(Texture);
+                Texture = Raylib.LoadTextureFromImage(new Image
+                {
+                    Data = pixels,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedGrayAlpha,
+                });
             }
             finally
             {
-                NativeMemory.Free(glyphs);
+                NativeMemory.Free(pixels);
             }
-            _recs = new Rectangle[count];
-            for (var i = 0; i < count; i++)
-                _recs[i] = recs[i];
-            Raylib.MemFree(recs);
-            if (HasTexture)
-                Raylib.UnloadTexture(Texture);
-            Texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            _recs = recs;
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
             HasTexture = true;
         }

@@ -86,6 +86,7 @@ internal sealed unsafe class RaylibTexture
                 var piece = placed[_uploadedPieces];
                 // The pixels are painted now unless a worker did; afterwards only the GPU has them.
                 UploadPiece(piece.Job.Take(), piece.X, piece.Y);
+                piece.Queued = false;
             }
         }
         else
@@ -98,11 +99,15 @@ internal sealed unsafe class RaylibTexture
         return grew;
     }
 
+
+    /// <summary>When the texture was last drawn from or sent pieces (seconds of the renderer's clock).</summary>
+    public double LastUsed { get; set; }
+
     // A page's texture grows in steps of this many rows, so a page filling up is copied a few times only.
-    private const int RowStep = 256;
+    private const int RowStep = 64;
     private const int GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorBufferBit = 0x4000;
 
-    private static int RowsFor(AtlasPage page) => Math.Clamp((page.Bottom + RowStep - 1) / RowStep * RowStep, RowStep, page.Size);
+    private static int RowsFor(AtlasPage page) => Math.Clamp((page.Bottom + RowStep - 1) / RowStep * RowStep, RowStep, page.Height);
 
     private static Texture2D Blank(int width, int height)
     {

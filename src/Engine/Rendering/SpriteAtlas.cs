@@ -12,8 +12,11 @@ namespace Engine.Rendering;
 /// drawn (or earlier, ahead of need), and the backend uploads only the pieces that arrived.</summary>
 public sealed class SpriteAtlas
 {
-    /// <summary>The side of a page in pixels unless chosen otherwise.</summary>
-    public const int DefaultPageSize = 2048;
+    /// <summary>The width of a page in pixels unless chosen otherwise: one map's art fills about one.</summary>
+    public const int DefaultPageWidth = 1024;
+
+    /// <summary>The height of a page in pixels unless chosen otherwise.</summary>
+    public const int DefaultPageHeight = 2048;
 
     // Pieces painted ahead are uploaded at most this many bytes a frame, so no frame takes them all.
     private const int PlaceBudgetBytes = 2 << 20;
@@ -21,15 +24,32 @@ public sealed class SpriteAtlas
     private readonly List<Texture> _pages = [];
     private readonly List<AtlasPiece> _waiting = [];
 
-    /// <summary>An empty atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
-    public SpriteAtlas(int pageSize = DefaultPageSize)
+    /// <summary>An empty atlas with pages of the default size.</summary>
+    public SpriteAtlas()
+        : this(DefaultPageWidth, DefaultPageHeight)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
-        PageSize = pageSize;
     }
 
-    /// <summary>The side of every page in pixels.</summary>
-    public int PageSize { get; }
+    /// <summary>An empty atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
+    public SpriteAtlas(int pageSize)
+        : this(pageSize, pageSize)
+    {
+    }
+
+    /// <summary>An empty atlas whose pages are <paramref name="pageWidth"/> by <paramref name="pageHeight"/> pixels.</summary>
+    public SpriteAtlas(int pageWidth, int pageHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 16);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 16);
+        PageWidth = pageWidth;
+        PageHeight = pageHeight;
+    }
+
+    /// <summary>The width of every page in pixels.</summary>
+    public int PageWidth { get; }
+
+    /// <summary>The height of every page in pixels.</summary>
+    public int PageHeight { get; }
 
     /// <summary>The page textures so far.</summary>
     public IReadOnlyList<Texture> Pages => _pages;
@@ -48,19 +68,24 @@ public sealed class SpriteAtlas
     }
 
     /// <summary>Keeps a place for the job's pixels and returns a sprite over it; the job paints when the
-    /// sprite is first drawn, or ahead of that. A job larger than a page gets a texture of its own.</summary>
-    public Sprite Add(PaintJob job, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "")
+    /// sprite is first drawn, or ahead of that. A job larger than a page gets a texture of its own.
+    /// Art of a <paramref name="group"/> (one map's) goes on pages of that group only and is not painted
+    /// ahead until <see cref="PaintAhead(string)"/> asks for the group; a renderer may let such pages go
+    /// while nothing draws from them, and they are painted again when next needed.</summary>
+    public Sprite Add(PaintJob job, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, string name = "", string? group = null)
     {
         ArgumentNullException.ThrowIfNull(job);
         var w = job.Width + 2 * AtlasPage.Border;
         var h = job.Height + 2 * AtlasPage.Border;
-        if (w > PageSize || h > PageSize)
+        if (w > PageWidth || h > PageHeight)
             return new Sprite(Texture.FromJob(job), new Rect(0, 0, job.Width, job.Height), pivot, pixelsPerUnit, name);
         AtlasPage? page = null;
         var at = (X: -1, Y: -1);
         foreach (var texture in _pages)
         {
-            at = texture.Page!.Find(w, h);
+            if (texture.Page!.Group != group)
+                continue;
+            at = texture.Page.Find(w, h);
             if (at.X >= 0)
             {
                 page = texture.Page;
@@ -69,15 +94,71 @@ public sealed class SpriteAtlas
         }
         if (page is null)
         {
-            page = new AtlasPage(PageSize);
+            page = new AtlasPage(PageWidth, PageHeight, group);
             _pages.Add(page.Texture);
             at = page.Find(w, h);
         }
         page.Take(at.X, at.Y, w, h);
         var piece = page.Reserve(at.X + AtlasPage.Border, at.Y + AtlasPage.Border, job);
-        _waiting.Add(piece);
-        PaintAhead.Enqueue(job);
+        if (group is null)
+            Queue(piece);
         return new Sprite(page.Texture, new Rect(piece.X, piece.Y, job.Width, job.Height), pivot, pixelsPerUnit, name) { Piece = piece };
+    }
+
+    /// <summary>Queues the art of a group that is not on its way to the GPU for the paint-ahead workers
+    /// (a map about to be shown); the frames after hand it to its pages as it is ready.</summary>
+    public void PaintAhead(string group)
+    {
+        if (!Rendering.PaintAhead.IsEnabled)
+            return;
+        foreach (var texture in _pages)
+        {
+            if (texture.Page is not { } page || page.Group != group)
+                continue;
+            page.Released = false;
+            foreach (var piece in page.Reserved)
+            {
+                if (!piece.IsPlaced && !piece.Queued)
+                    Queue(piece);
+            }
+        }
+    }
+
+    /// <summary>True when every piece of the group is on the GPU (or nothing paints ahead, so pieces
+    /// are painted when drawn): a map waiting for its art can be shown without a long frame.</summary>
+    public bool IsReady(string group)
+    {
+        if (!Rendering.PaintAhead.IsEnabled)
+            return true;
+        foreach (var texture in _pages)
+        {
+            if (texture.Page is not { } page || page.Group != group)
+                continue;
+            foreach (var piece in page.Reserved)
+            {
+                if (!piece.IsPlaced || piece.Queued)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Lets the renderer drop a group's pages from the GPU once nothing draws from them (its map
+    /// was hidden); <see cref="PaintAhead(string)"/> wants them again.</summary>
+    public void LetGo(string group)
+    {
+        foreach (var texture in _pages)
+        {
+            if (texture.Page is { } page && page.Group == group)
+                page.Released = true;
+        }
+    }
+
+    private void Queue(AtlasPiece piece)
+    {
+        piece.Queued = true;
+        _waiting.Add(piece);
+        Rendering.PaintAhead.Enqueue(piece.Job);
     }
 
     /// <summary>Queues every piece still waiting for the paint-ahead workers (art kept a place before
@@ -85,14 +166,14 @@ public sealed class SpriteAtlas
     public void QueueWaiting()
     {
         foreach (var piece in _waiting)
-            PaintAhead.Enqueue(piece.Job);
+            Rendering.PaintAhead.Enqueue(piece.Job);
     }
 
     /// <summary>Hands pieces painted ahead to their pages, a few each frame, so they reach the GPU
     /// before they are needed and their pixels leave memory.</summary>
     public void PlaceReady()
     {
-        if (_waiting.Count == 0 || !PaintAhead.IsEnabled)
+        if (_waiting.Count == 0 || !Rendering.PaintAhead.IsEnabled)
             return;
         var budget = PlaceBudgetBytes;
         var placedAny = false;
@@ -129,6 +210,9 @@ internal sealed class AtlasPiece(AtlasPage page, int x, int y, PaintJob job)
 
     /// <summary>True once drawn or painted ahead: the backend uploads it.</summary>
     public bool IsPlaced { get; set; }
+
+    /// <summary>True while its job waits for (or sits with) the paint-ahead workers.</summary>
+    public bool Queued { get; set; }
 }
 
 /// <summary>An atlas page: its pieces in the order they reached it, for the backend to upload one by
@@ -146,14 +230,27 @@ internal sealed class AtlasPage
     private PixelImage? _whole;
     private int _copied;
 
-    public AtlasPage(int size)
+    public AtlasPage(int width, int height, string? group = null)
     {
-        Size = size;
+        Width = width;
+        Height = height;
+        Group = group;
         Texture = Texture.ForPage(this);
-        _free.Add(new RectInt(0, 0, size, size));
+        _free.Add(new RectInt(0, 0, width, height));
     }
 
-    public int Size { get; }
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The art group the page holds, or null for art kept on the GPU for good.</summary>
+    public string? Group { get; }
+
+    /// <summary>True once its group was let go: the renderer drops its GPU copy when nothing drew from it.</summary>
+    public bool Released { get; set; }
+
+    /// <summary>Every place kept on the page.</summary>
+    public IReadOnlyList<AtlasPiece> Reserved => _reserved;
 
     /// <summary>One past the lowest row any kept place reaches (border included): the rows a texture
     /// of this page needs.</summary>
@@ -227,6 +324,15 @@ internal sealed class AtlasPage
         return piece;
     }
 
+    /// <summary>The GPU let the page go: every piece waits to be placed (and painted) again.</summary>
+    public void Evict()
+    {
+        foreach (var piece in _placed)
+            piece.IsPlaced = false;
+        _placed.Clear();
+        Texture.MarkChanged();
+    }
+
     public void Place(AtlasPiece piece)
     {
         if (piece.IsPlaced)
@@ -240,7 +346,7 @@ internal sealed class AtlasPage
     /// game itself never needs it).</summary>
     public PixelImage Materialize()
     {
-        _whole ??= new PixelImage(Size, Size);
+        _whole ??= new PixelImage(Width, Height);
         for (; _copied < _reserved.Count; _copied++)
         {
             var piece = _reserved[_copied];

@@ -77,7 +77,7 @@ public sealed class Texture
     }
 
     internal static Texture ForPage(AtlasPage page) =>
-        new(page.Size, page.Size, null, null, isRenderTarget: false) { Page = page };
+        new(page.Width, page.Height, null, null, isRenderTarget: false) { Page = page };
 
     /// <summary>An empty render target of the given size.</summary>
     public static Texture CreateRenderTarget(int width, int height)

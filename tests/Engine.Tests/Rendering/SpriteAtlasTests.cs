@@ -87,6 +87,19 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_groups_art_keeps_pages_of_its_own_filled_from_the_top()
+    {
+        var atlas = new SpriteAtlas(64, 128);
+        var shared = atlas.Add(Filled(20, 20, Color.White), Vector2.Zero);
+        var mine = Enumerable.Range(0, 4).Select(_ => atlas.Add(PaintJob.Of(Filled(20, 20, Color.White)), Vector2.Zero, group: "101")).ToList();
+
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.All(mine, s => Assert.NotSame(shared.Texture, s.Texture));
+        // Two beside each other per row: the group's page reaches two rows down, not all 128.
+        Assert.Equal(2 * 22, mine[0].Texture.Page!.Bottom);
+    }
+
+    [Fact]
     public void Adding_to_a_page_tells_the_backend_to_upload_it_again()
     {
         var atlas = new SpriteAtlas(64);
@@ -194,6 +207,43 @@ public sealed class LazyArtTests : IDisposable
         // Reading the page takes the pixels painted ahead: nothing is painted twice.
         _ = atlas.Pages[0].Image;
         Assert.Equal(sprites.Count, painted);
+    }
+
+    [Fact]
+    public void A_groups_art_waits_until_the_group_is_asked_for_and_paints_again_after_its_page_was_let_go()
+    {
+        using var h = HeadlessHost.Create();
+        TestArt.Camera(h.Host);
+        var atlas = h.Host.Rendering.Atlas;
+        PaintAhead.Enable(2);
+        var painted = 0;
+        var job = Counted(8, Color.White, () => Interlocked.Increment(ref painted));
+        var sprite = atlas.Add(job, Vector2.Zero, group: "105");
+
+        Thread.Sleep(100);
+        h.Step();
+        Assert.Equal(0, painted);
+        Assert.False(sprite.IsPainted);
+
+        atlas.PaintAhead("105");
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!job.IsReady && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        h.Step();
+        Assert.True(sprite.IsPainted);
+        Assert.Equal(1, painted);
+
+        // The GPU let the page go: the piece waits again and its next drawing paints it again.
+        atlas.LetGo("105");
+        var page = sprite.Texture.Page!;
+        Assert.True(page.Released);
+        page.Evict();
+        Assert.False(sprite.IsPainted);
+        TestArt.Renderer(h.Host, "again", init: r => r.Sprite = sprite);
+        h.Step();
+        Assert.True(sprite.IsPainted);
+        atlas.PaintAhead("105");
+        Assert.False(page.Released);
     }
 
     [Fact]

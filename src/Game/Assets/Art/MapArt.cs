@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
@@ -47,10 +48,25 @@ public sealed class MapArt
         var pad = tile ? 0f : Pad;
         var (w, h, pivot) = ArtCanvas.Measure(width, height, ppu, pad);
         var job = new PaintJob(w, h, () => Shared(name, () => ArtCanvas.Paint(width, height, ppu, pad, paint).Image));
-        sprite = _atlas.Add(job, pivot, ppu, name);
+        sprite = _atlas.Add(job, pivot, ppu, name, GroupOf(name));
         _sprites[name] = sprite;
         return sprite;
     }
+
+    /// <summary>Has the workers paint a map's own art ahead (the map is about to be shown); the art
+    /// every map shares is painted ahead from the start.</summary>
+    public void PaintAhead(int map) => _atlas.PaintAhead(map.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>True once a map's own art is on the GPU (always, where nothing paints ahead).</summary>
+    public bool IsReady(int map) => _atlas.IsReady(map.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Lets a hidden map's own art leave the GPU until it is painted ahead again.</summary>
+    public void LetGo(int map) => _atlas.LetGo(map.ToString(CultureInfo.InvariantCulture));
+
+    // A map's own pieces are named after it ("101 bed"): they share pages the GPU can let go while
+    // the map is hidden.
+    private static string? GroupOf(string name) =>
+        name.Length > 4 && name[3] == ' ' && char.IsAsciiDigit(name[0]) && char.IsAsciiDigit(name[1]) && char.IsAsciiDigit(name[2]) ? name[..3] : null;
 
     // One painting per name while any engine still holds it; of two painting at once the first is kept.
     private static PixelImage Shared(string name, Func<PixelImage> paint)

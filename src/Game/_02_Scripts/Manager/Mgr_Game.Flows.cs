@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using YZK;
 
 /// <summary>The game manager's flows between the menu and the maps, and its ownership of the player.
@@ -8,6 +9,8 @@ public sealed partial class Mgr_Game
     private const string FlowArea = "Flow";
     private const int FlowDelayMs = 100;
     private const float WipeSeconds = 0.5f;
+    // The longest a covered screen waits for a map's art.
+    private const double MapArtWaitMs = 1500;
     private const float TeleportCoverSeconds = 0.33f;
     private const float TeleportRevealSeconds = 0.22f;
 
@@ -44,6 +47,7 @@ public sealed partial class Mgr_Game
         Host.Time.TimeScale = 0f;
         _CanPlay = false;
         _暂停游戏 = true;
+        Mgr_Map.Instance.F_预备地图(传送点地图);
         Event_请求LoadingMask.Trigger_矩形遮罩(TeleportCoverSeconds, true, enum_矩形运动方向, () =>
         {
             if (!F_开始流程(nameof(F_传送区域_触发传送)))
@@ -142,6 +146,7 @@ public sealed partial class Mgr_Game
             // The HUD's first drawing and the map with the boy go in separate frames under the cover,
             // so neither makes a long frame.
             await Host.Waits.Frames(1);
+            await F_等地图画好Async(Mgr_Data.Instance._Data_SL._存档地图ID);
             F_加载地图并重置玩家位置(Mgr_Data.Instance._Data_SL._存档地图ID, false, true);
             F_设置玩家朝向(1f);
             await Host.Waits.Delay(FlowDelayMs, realTime: true);
@@ -166,6 +171,7 @@ public sealed partial class Mgr_Game
     {
         try
         {
+            await F_等地图画好Async(address);
             F_加载地图并重置玩家位置(address, false, false);
             F_设置玩家朝向(Event_请求LoadingMask.F_根据_Enum_矩形运动方向_获得Dir(dir).X);
             await Host.Waits.Delay(FlowDelayMs, realTime: true);
@@ -179,6 +185,17 @@ public sealed partial class Mgr_Game
         {
             F_流程出错(e, play: true);
         }
+    }
+
+    // Under the cover, the workers finish painting the map's own art before it shows (a little
+    // longer at most, then it is painted as it is drawn).
+    private async Task F_等地图画好Async(Vector2Int address)
+    {
+        var map = Mgr_Map.Instance;
+        map.F_预备地图(address);
+        var since = Stopwatch.GetTimestamp();
+        while (!map.F_地图已画好(address) && Stopwatch.GetElapsedTime(since).TotalMilliseconds < MapArtWaitMs)
+            await Host.Waits.Frames(1);
     }
 
     private async Task F_返回主页Async()

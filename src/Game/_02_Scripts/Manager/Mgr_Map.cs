@@ -35,12 +35,22 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
             : throw new KeyNotFoundException(F_文本(NoMapText, FallbackMapID));
     }
 
+    /// <summary>Has the map's own art painted ahead, for a map about to be shown (behind a wipe): its
+    /// art is not kept while the map is hidden. An address that points nowhere means the first map.</summary>
+    public void F_预备地图(Vector2Int address) => MapArt.Of(Host).PaintAhead(F_地图ID(address));
+
+    /// <summary>True once the map's own art is on the GPU, so showing it costs no long frame.</summary>
+    public bool F_地图已画好(Vector2Int address) => MapArt.Of(Host).IsReady(F_地图ID(address));
+
+    private int F_地图ID(Vector2Int address) => _Dict_ID_Map.ContainsKey(address.X) ? address.X : FallbackMapID;
+
     /// <summary>Hides the map shown before and shows this one; showing the shown map again hides and
     /// shows it. The flag is not used.</summary>
     public void F_显示地图(MapController mapC, bool Is重置)
     {
         ArgumentNullException.ThrowIfNull(mapC);
         F_隐藏上一个地图();
+        MapArt.Of(Host).PaintAhead(mapC._MapID);
         _Last_MapC = mapC;
         mapC.F_显示(false);
     }
@@ -51,6 +61,7 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
         if (_Last_MapC is null)
             return;
         _Last_MapC.F_隐藏();
+        MapArt.Of(Host).LetGo(_Last_MapC._MapID);
         _Last_MapC = null;
     }
 
@@ -58,6 +69,7 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
     /// to the first map keeps the requested y.</summary>
     public Vector2 F_加载地图_To_传送点(Vector2Int 传送点地图, bool Is重置)
     {
+        F_预备地图(传送点地图);
         var map = F_Get地图(传送点地图.X);
         F_显示地图(map, Is重置);
         return map.F_Get_传送点(传送点地图.Y);
@@ -66,6 +78,7 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
     /// <summary>Shows map x of the address and returns a point of its save point.</summary>
     public Vector2 F_加载地图_To_存档点(Vector2Int 存档点地图)
     {
+        F_预备地图(存档点地图);
         var map = F_Get地图(存档点地图.X);
         F_显示地图(map, true);
         return map.F_Get_存档点(0);

@@ -26,6 +26,8 @@ public sealed class UI_MainMenu : UIPanelBase
     {
         base.F_显示();
         Mgr_Audio.Instance.F_Play_BGM(Enum_音效.主界面_BGM);
+        // The map the start button enters is painted while the menu shows.
+        Mgr_Map.Instance.F_预备地图(Mgr_Data.Instance._Data_SL._存档地图ID);
     }
 
     /// <summary>Continues from the save behind a rightward wipe.</summary>
@@ -57,6 +59,7 @@ public sealed class UI_MainMenu : UIPanelBase
     {
         // Further presses are ignored until the menu shows again.
         _CG.Interactable = false;
+        Mgr_Map.Instance.F_预备地图(Mgr_Data.Instance._Data_SL._存档地图ID);
         Event_请求LoadingMask.Trigger_矩形遮罩(CoverSeconds, true, Enum_矩形运动方向.右, () => _ = F_遮盖后进入Async());
     }
 
