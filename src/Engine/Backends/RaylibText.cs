@@ -8,8 +8,8 @@ namespace Engine.Backends;
 
 /// <summary>Draws text with glyph atlases rasterised by raylib from the font file, one atlas per em size
 /// on a fixed ladder (so common sizes draw 1:1 and crisp, and animated sizes reuse a near one). An
-/// atlas below display sizes starts with ASCII, the common punctuation and every character met so far;
-/// every atlas grows by the characters of each new text before the frame draws. Layout uses the font's own advances, exactly
+/// atlas starts with ASCII and, below display sizes, the common punctuation and every character met so
+/// far; every atlas grows by the characters of each new text before the frame draws. Layout uses the font's own advances, exactly
 /// as <see cref="Font.MeasureText"/> measures.</summary>
 internal sealed unsafe class RaylibText : IDisposable
 {
@@ -161,10 +161,9 @@ internal sealed unsafe class RaylibText : IDisposable
             {
                 atlas = new Atlas(this, em);
                 _atlases[em] = atlas;
-                // Display sizes (titles, big numbers) hold only what they show; a sheet of every
-                // character at that size would be large and mostly unused.
-                if (em < DisplayEm)
-                    atlas.Want(CommonSet());
+                // Display sizes (titles, the clock) start with ASCII alone, so changing digits never
+                // grow them in play; a sheet of every character at that size would be large and mostly unused.
+                atlas.Want(CommonSet(all: em < DisplayEm));
                 atlas.Grow();
             }
             return atlas;
@@ -177,11 +176,13 @@ internal sealed unsafe class RaylibText : IDisposable
             _atlases.Clear();
         }
 
-        private string CommonSet()
+        private string CommonSet(bool all)
         {
             var chars = new System.Text.StringBuilder();
             for (var c = 0x20; c < 0x7F; c++)
                 chars.Append((char)c);
+            if (!all)
+                return chars.ToString();
             chars.Append(CommonPunctuation);
             foreach (var cp in Seen)
                 chars.Append(char.ConvertFromUtf32(cp));

@@ -5,7 +5,8 @@ namespace Engine.Core;
 
 /// <summary>Compiles the methods of some assemblies on worker threads, so the first run of a code path
 /// on the main thread (building the managers, panels and maps at start-up) does not wait for the
-/// compiler. Started while the window opens, it is done before the load needs most of it.</summary>
+/// compiler, then runs the physics library once (its first steps in a map would wait for it too).
+/// Started while the window opens, it is done before the load needs most of it.</summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
@@ -21,6 +22,14 @@ public static class CodeWarmUp
         {
             var types = assemblies.SelectMany(Types).Where(t => !t.ContainsGenericParameters).ToArray();
             Parallel.ForEach(types, new ParallelOptions { MaxDegreeOfParallelism = workers }, Compile);
+            try
+            {
+                Physics.PhysicsWarmUp.Run();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only the first steps in a map are slower then.
+            }
         });
     }
 
