@@ -141,6 +141,9 @@ internal static class GameBench
                     lines.Add(string.Create(inv, $"split={StatusMb("RssAnon:"):F0} {StatusMb("RssFile:"):F0} {StatusMb("RssShmem:"):F0} {gc.TotalCommittedBytes / 1048576.0:F0} {gc.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0}"));
                     lines.Add($"pending={pendingAtClick}");
                     lines.Add($"pages={host.Rendering.Atlas.Pages.Count}");
+                    // Pages with pieces handed over are on the GPU, as tall as their kept rows (64-row steps).
+                    var held = host.Rendering.Atlas.Pages.Select(t => t.Page!).Where(p => p.Placed.Count > 0).ToList();
+                    lines.Add(string.Create(inv, $"atlasgl={held.Count} {held.Sum(p => 4.0 * p.Width * Math.Min(p.Height, (p.Bottom + 63) / 64 * 64)) / 1048576.0:F1}"));
                     Begin(Phase.Done);
                     host.Platform.Quit();
                     break;

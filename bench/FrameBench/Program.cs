@@ -139,10 +139,10 @@ void Game()
     Console.WriteLine($"  memory: peak resident {r.GetValueOrDefault("menumemory", "?")} MB at the menu; after 30 s in a map peak {m[0]} MB "
         + $"(now {m[1]} MB, managed heap {m[2]} MB, {r.GetValueOrDefault("pages", "?")} atlas pages)");
     var split = r.GetValueOrDefault("split", "? ? ? ? ?").Split(' ');
-    var pages = int.TryParse(r.GetValueOrDefault("pages"), inv, out var n) ? n : 0;
+    var gl = r.GetValueOrDefault("atlasgl", "? ?").Split(' ');
     Console.WriteLine($"    resident now: {split[0]} MB anonymous (the GL driver's copies of every texture, the C heap, the managed heap), "
         + $"{split[1]} MB mapped files (code of the runtime, the GL driver and the game), {split[2]} MB shared (the runtime's compiled code, X shared memory); "
-        + $"the managed heap holds {split[3]} MB, {split[4]} MB of it large objects; the atlas pages alone are {pages * 4.0 * SpriteAtlas.DefaultPageWidth * SpriteAtlas.DefaultPageHeight / 1048576:F0} MB of GL memory at most");
+        + $"the managed heap holds {split[3]} MB, {split[4]} MB of it large objects; {gl[0]} atlas pages are on the GPU, {gl[1]} MB of GL memory (the art every map shares and the shown map's own; a hidden map's pages are let go)");
     Check(D(m[0]) <= 200, "peak memory at most 200 MB");
     Console.WriteLine($"    for scale: a bare Raylib-cs loop drawing the bench scene from one atlas page peaks at {Child("bare-child").GetValueOrDefault("memory", "?")} MB");
 }

@@ -113,6 +113,26 @@ public sealed class AudioFadeTests : IDisposable
     }
 
     [Fact]
+    public void A_long_clip_keeps_16_bit_samples_and_mixes_as_its_float_form()
+    {
+        var wave = new float[Signal.ToSamples(AudioClip.CompactSeconds + 1f)];
+        for (var i = 0; i < wave.Length; i++)
+            wave[i] = 0.8f * MathF.Sin(i * 0.05f);
+        var clip = new AudioClip("long", wave);
+        Assert.Equal(wave.Length, clip.SoundSampleCount);
+        Assert.True(MathF.Abs(clip.Samples[1000] - wave[1000]) <= 1f / 32767f);
+
+        var source = _h.Host.Spawn("music").Add<AudioSource>(s => s.Clip = clip);
+        source.Play();
+        var mix = Mix(4000);
+
+        // After the start's declick ramp the mix follows the float wave to 16-bit precision.
+        var gain = mix[3000] / wave[3000];
+        for (var i = 2000; i < 4000; i++)
+            Assert.True(MathF.Abs(mix[i] - wave[i] * gain) < 1e-3f, $"sample {i}");
+    }
+
+    [Fact]
     public void The_mixer_allocates_nothing_while_music_crossfades()
     {
         var music = Music();

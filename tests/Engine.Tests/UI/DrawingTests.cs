@@ -234,6 +234,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_nine_patch_keeps_its_border_as_painted_and_stretches_only_the_middle()
+    {
+        static void Paint(Painter p) => p.FillRoundedRect(new Rect(2f, 2f, 56f, 36f), 8f, Color.FromHex("#D8343A"));
+        var full = new PixelImage(60, 40);
+        var painter = new Painter(full);
+        Paint(painter);
+        painter.BleedEdges();
+        var sliced = ProceduralSprites.Sliced(60, 40, new SpriteSlices(12, 10, 12, 10), Paint, new Vector2(0.5f));
+        var kept = sliced.Texture.Image!;
+
+        Assert.Equal((25, 21), (kept.Width, kept.Height));
+        Assert.Equal(new Vector2(60f, 40f), sliced.Size);
+        // Corners and edges are the painted pixels; the middle column and row are the painting's own.
+        foreach (var (x, y, fx, fy) in new[] { (0, 0, 0, 0), (3, 12, 3, 12), (12, 10, 12, 10), (24, 20, 59, 39), (13, 2, 48, 2), (20, 15, 55, 34) })
+            Assert.Equal(full.GetPixel(fx, fy), kept.GetPixel(x, y));
+
+        var image = UiRig.Box(_rig.Canvas("hud").Node, "panel", 0f, 0f, 60f, 40f);
+        image.Sprite = sliced;
+        _rig.Step();
+
+        var command = Assert.Single(_rig.Queue.Commands);
+        Assert.Equal(54, command.VertexCount);
+        Assert.Equal(new Rect(0f, 680f, 60f, 40f), Bounds(_rig.Queue.Vertices.Select(v => v.Position)));
+        // Columns at 0, 12, 48 and 60: the corners map 1:1 and the stretched middle samples its one
+        // column at the texel's centre, never a neighbour.
+        var columns = _rig.Queue.Vertices.Select(v => (v.Position.X, MathF.Round(v.Uv.X * 25f, 3))).Distinct().Order().ToList();
+        Assert.Equal([(0f, 0f), (12f, 12f), (12f, 12.5f), (48f, 12.5f), (48f, 13f), (60f, 25f)], columns);
+    }
+
+    [Fact]
     public void A_tilted_element_draws_turned_about_its_pivot()
     {
         var stamp = UiRig.Element(_rig.Canvas("result").Node, "stamp", size: new Vector2(200f, 200f));
