@@ -102,13 +102,14 @@ public static class GameBoot
     /// warm up on workers meanwhile, while the window opens.</summary>
     public static GameHost CreateHost(string? preferencesPath = null, bool? developer = null)
     {
+        // First, so the engine's construction below already finds some of its code compiled.
+        _ = CodeWarmUp.Start([typeof(GameBoot).Assembly, typeof(GameHost).Assembly], WarmUpWorkers);
         var options = HostOptions.Default(AppName);
         if (preferencesPath is not null)
             options = options with { PreferencesPath = preferencesPath };
         var host = new GameHost(options);
         RegisterContent(host, developer);
         _ = Mgr_Data.F_预热(host);
-        _ = CodeWarmUp.Start([typeof(GameBoot).Assembly, typeof(GameHost).Assembly], WarmUpWorkers);
         return host;
     }
 }
