@@ -99,7 +99,6 @@ internal sealed unsafe class RaylibTexture
         return grew;
     }
 
-
     /// <summary>When the texture was last drawn from or sent pieces (seconds of the renderer's clock).</summary>
     public double LastUsed { get; set; }
 

@@ -50,7 +50,15 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
     {
         ArgumentNullException.ThrowIfNull(mapC);
         F_隐藏上一个地图();
-        MapArt.Of(Host).PaintAhead(mapC._MapID);
+        var art = MapArt.Of(Host);
+        art.PaintAhead(mapC._MapID);
+        // Maps painted ahead and then not entered (a refused teleport, a new game instead of the
+        // save's map) let their art go too.
+        foreach (var id in _Dict_ID_Map.Keys)
+        {
+            if (id != mapC._MapID)
+                art.LetGo(id);
+        }
         _Last_MapC = mapC;
         mapC.F_显示(false);
     }
