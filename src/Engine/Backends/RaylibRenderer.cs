@@ -28,14 +28,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private ShaderEntry? _activeShader;
     private Material? _activeMaterial;
     private int _frame;
-    // The frame's time in seconds, for letting go of map art nothing draws from.
-    private double _now;
 
     /// <summary>Draws the queue onto the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Execute(RenderQueue queue, int screenWidth, int screenHeight)
     {
         _frame++;
-        _now = Raylib.GetTime();
         _text.Prepare(queue);
         _levels.Clear();
         _screen.Width = screenWidth;
@@ -109,15 +106,15 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             budget -= texture.Width * texture.Height * 4;
         }
         var pages = atlas.Pages;
-        var now = Raylib.GetTime();
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
             if (page.Page is { Placed.Count: > 0 } && (!_textures.TryGetValue(page.Id, out var gpu) || gpu.Version != page.Version))
             {
-                Upload(page).LastUsed = now;
+                // Pieces arriving count as use in the frame about to be drawn.
+                Upload(page).LastUsedFrame = _frame + 1;
             }
-            else if (page.Page is { Released: true } grouped && _textures.TryGetValue(page.Id, out var idle) && idle.LastUsed < _now)
+            else if (page.Page is { Released: true } grouped && _textures.TryGetValue(page.Id, out var idle) && idle.LastUsedFrame < _frame)
             {
                 // A hidden map's art leaves the GPU once the last frame did not draw from it; it is
                 // painted again before the map shows next.
@@ -154,7 +151,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         else
         {
             var gpu = Upload(texture);
-            gpu.LastUsed = _now;
+            gpu.LastUsedFrame = _frame;
             id = gpu.Id;
             // Render textures hold their rows bottom-up; an atlas page's copy may hold only its top rows.
             flipV = texture.IsRenderTarget;

@@ -9,8 +9,8 @@ namespace Engine.Backends;
 /// <summary>Draws text with glyph atlases rasterised by raylib from the font file, one atlas per em size
 /// on a fixed ladder (so common sizes draw 1:1 and crisp, and animated sizes reuse a near one). An
 /// atlas starts with ASCII and, below display sizes, the common punctuation and every character met so
-/// far; every atlas grows by the characters of each new text before the frame draws. Layout uses the font's own advances, exactly
-/// as <see cref="Font.MeasureText"/> measures.</summary>
+/// far; every atlas grows by the characters of each new text before the frame draws. Layout uses the
+/// font's own advances, exactly as <see cref="Font.MeasureText"/> measures.</summary>
 internal sealed unsafe class RaylibText : IDisposable
 {
     private const int Padding = 4;

@@ -99,8 +99,8 @@ internal sealed unsafe class RaylibTexture
         return grew;
     }
 
-    /// <summary>When the texture was last drawn from or sent pieces (seconds of the renderer's clock).</summary>
-    public double LastUsed { get; set; }
+    /// <summary>The renderer's frame that last drew from the texture or sent it pieces.</summary>
+    public int LastUsedFrame { get; set; }
 
     // A page's texture grows in steps of this many rows, so a page filling up is copied a few times only.
     private const int RowStep = 64;

@@ -81,14 +81,12 @@ public sealed class SpriteAtlas
             return new Sprite(Texture.FromJob(job), new Rect(0, 0, job.Width, job.Height), pivot, pixelsPerUnit, name);
         AtlasPage? page = null;
         var at = (X: -1, Y: -1);
-        foreach (var texture in _pages)
+        foreach (var candidate in PagesOf(group))
         {
-            if (texture.Page!.Group != group)
-                continue;
-            at = texture.Page.Find(w, h);
+            at = candidate.Find(w, h);
             if (at.X >= 0)
             {
-                page = texture.Page;
+                page = candidate;
                 break;
             }
         }
@@ -111,10 +109,8 @@ public sealed class SpriteAtlas
     {
         if (!Rendering.PaintAhead.IsEnabled)
             return;
-        foreach (var texture in _pages)
+        foreach (var page in PagesOf(group))
         {
-            if (texture.Page is not { } page || page.Group != group)
-                continue;
             page.Released = false;
             foreach (var piece in page.Reserved)
             {
@@ -130,10 +126,8 @@ public sealed class SpriteAtlas
     {
         if (!Rendering.PaintAhead.IsEnabled)
             return true;
-        foreach (var texture in _pages)
+        foreach (var page in PagesOf(group))
         {
-            if (texture.Page is not { } page || page.Group != group)
-                continue;
             foreach (var piece in page.Reserved)
             {
                 if (!piece.IsPlaced || piece.Queued)
@@ -147,12 +141,12 @@ public sealed class SpriteAtlas
     /// was hidden); <see cref="PaintAhead(string)"/> wants them again.</summary>
     public void LetGo(string group)
     {
-        foreach (var texture in _pages)
-        {
-            if (texture.Page is { } page && page.Group == group)
-                page.Released = true;
-        }
+        foreach (var page in PagesOf(group))
+            page.Released = true;
     }
+
+    // The pages of one group (null: the art kept for good).
+    private IEnumerable<AtlasPage> PagesOf(string? group) => _pages.Select(t => t.Page!).Where(p => p.Group == group);
 
     private void Queue(AtlasPiece piece)
     {

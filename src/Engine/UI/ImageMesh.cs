@@ -25,19 +25,23 @@ internal static class ImageMesh
         {
             count = Radial(vertices, mapper, rect, fill, origin, clockwise);
         }
-        else if (method == FillMethod.Vertical)
-        {
-            var h = rect.Height * fill;
-            var part = origin == FillOrigin.Top ? rect with { Y = rect.Y + rect.Height - h, Height = h } : rect with { Height = h };
-            count = Quad(vertices, mapper, part);
-        }
         else
         {
-            var w = rect.Width * fill;
-            var part = origin == FillOrigin.Right ? rect with { X = rect.X + rect.Width - w, Width = w } : rect with { Width = w };
-            count = Quad(vertices, mapper, part);
+            count = Quad(vertices, mapper, StripPart(rect, fill, method, origin));
         }
         queue.DrawTriangles(texture, vertices[..count], material);
+    }
+
+    // The share of the rectangle a fill along a side shows, from its origin.
+    private static Rect StripPart(Rect rect, float fill, FillMethod method, FillOrigin origin)
+    {
+        if (method == FillMethod.Vertical)
+        {
+            var h = rect.Height * fill;
+            return origin == FillOrigin.Top ? rect with { Y = rect.Y + rect.Height - h, Height = h } : rect with { Height = h };
+        }
+        var w = rect.Width * fill;
+        return origin == FillOrigin.Right ? rect with { X = rect.X + rect.Width - w, Width = w } : rect with { Width = w };
     }
 
     /// <summary>A nine-patch over <paramref name="rect"/>: corners and edges keep their share of the
@@ -50,17 +54,7 @@ internal static class ImageMesh
         var texture = sprite.Texture;
         var region = sprite.Region;
         var size = sprite.Size;
-        var shown = rect;
-        if (fill < 1f && method == FillMethod.Horizontal)
-        {
-            var w = rect.Width * fill;
-            shown = origin == FillOrigin.Right ? rect with { X = rect.X + rect.Width - w, Width = w } : rect with { Width = w };
-        }
-        else if (fill < 1f && method == FillMethod.Vertical)
-        {
-            var h = rect.Height * fill;
-            shown = origin == FillOrigin.Top ? rect with { Y = rect.Y + rect.Height - h, Height = h } : rect with { Height = h };
-        }
+        var shown = fill < 1f && method != FillMethod.Radial360 ? StripPart(rect, fill, method, origin) : rect;
         var sx = size.X > 0f ? rect.Width / size.X : 0f;
         var sy = size.Y > 0f ? rect.Height / size.Y : 0f;
         // Own space is y up: rows run from the top edge down.

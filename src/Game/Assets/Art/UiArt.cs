@@ -2,8 +2,9 @@ using Engine.Rendering;
 
 /// <summary>The painted pieces the panels are made of: ruled-paper boxes, the sticky note, rounded
 /// buttons and small marks. Sizes are canvas pixels at 1280x720, so a sprite drawn at its own pixel
-/// size lands exactly on the layout. The boxes are nine-patches: only their borders are kept. Each piece is painted once per process and shared, since
-/// painting a panel-sized texture is not free and every UI root asks for the same ones.</summary>
+/// size lands exactly on the layout. The boxes are nine-patches: only their borders are kept. Each
+/// piece is painted once per process and shared, since painting a panel-sized texture is not free and
+/// every UI root asks for the same ones.</summary>
 public static class UiArt
 {
     /// <summary>The ink outline of panels and buttons.</summary>

@@ -77,7 +77,6 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
     /// to the first map keeps the requested y.</summary>
     public Vector2 F_加载地图_To_传送点(Vector2Int 传送点地图, bool Is重置)
     {
-        F_预备地图(传送点地图);
         var map = F_Get地图(传送点地图.X);
         F_显示地图(map, Is重置);
         return map.F_Get_传送点(传送点地图.Y);
@@ -86,7 +85,6 @@ public sealed class Mgr_Map : YZK_MonoSingleton<Mgr_Map>
     /// <summary>Shows map x of the address and returns a point of its save point.</summary>
     public Vector2 F_加载地图_To_存档点(Vector2Int 存档点地图)
     {
-        F_预备地图(存档点地图);
         var map = F_Get地图(存档点地图.X);
         F_显示地图(map, true);
         return map.F_Get_存档点(0);
