@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
+using System.Reflection.PortableExecutable;
 using Engine.Backends;
 using Engine.Core;
 using Engine.Rendering;
@@ -39,7 +41,8 @@ void Check(bool met, string what)
         failures.Add(what);
 }
 
-Console.WriteLine($"FrameBench: {Environment.ProcessorCount} cores, .NET {Environment.Version}, {(Debugger.IsAttached ? "debugger" : "no debugger")}");
+Console.WriteLine($"FrameBench: {Environment.ProcessorCount} cores, .NET {Environment.Version}, {(Debugger.IsAttached ? "debugger" : "no debugger")}, "
+    + $"game built {GameBuild()}");
 if (mode is "all" or "scene")
     Scene();
 if (mode is "all" or "boot")
@@ -48,6 +51,24 @@ if (mode is "all" or "game")
     Game();
 Console.WriteLine(failures.Count == 0 ? "all figures met" : $"{failures.Count} figure(s) not met");
 return failures.Count == 0 ? 0 : 1;
+
+// The figures depend on how the game's code was built: say it, so a JIT-only build is not mistaken
+// for the player's.
+static string GameBuild()
+{
+    var assembly = typeof(GameBoot).Assembly;
+    var configuration = assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "?";
+    try
+    {
+        using var pe = new PEReader(File.OpenRead(assembly.Location));
+        var aheadOfTime = pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        return $"{configuration}, {(aheadOfTime ? "compiled ahead of time (ReadyToRun), as the player's build" : "JIT only (publish it for the player's build)")}";
+    }
+    catch (IOException)
+    {
+        return configuration;
+    }
+}
 
 void Scene()
 {
