@@ -25,18 +25,7 @@ public sealed class PrincipalWindowTests
         Assert.True(caught ? pillars < 300 : sleeve < 300, $"sleeve {sleeve} px, pillars {pillars} px");
     }
 
-    private static int Count(Png capture, (byte R, byte G, byte B) colour)
-    {
-        var n = 0;
-        for (var y = capture.Height * 3 / 16; y < capture.Height * 13 / 16; y++)
-        {
-            for (var x = capture.Width * 3 / 8; x < capture.Width * 13 / 16; x++)
-            {
-                var p = capture.Pixel(x, y);
-                if (Math.Abs(p.R - colour.R) + Math.Abs(p.G - colour.G) + Math.Abs(p.B - colour.B) < 18)
-                    n++;
-            }
-        }
-        return n;
-    }
+    // The result card's part of the screen.
+    private static int Count(Png capture, (byte R, byte G, byte B) colour) =>
+        capture.CountNear(colour, capture.Width * 3 / 8, capture.Height * 3 / 16, capture.Width * 13 / 16, capture.Height * 13 / 16);
 }

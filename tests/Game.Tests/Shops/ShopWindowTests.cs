@@ -16,22 +16,7 @@ public sealed class ShopWindowTests
         var (exitCode, output, capture) = WindowProbeRunner.Run(frames: 70, captureFrame: 60, scenario: "shops", argument: which);
 
         Assert.True(exitCode == 0, output);
-        Assert.True(Count(capture, Straw) > 30, $"the straw hat shows in {Count(capture, Straw)} pixels");
-        Assert.True(Count(capture, Gold) > 10, $"the gold chain shows in {Count(capture, Gold)} pixels");
-    }
-
-    private static int Count(Png capture, (byte R, byte G, byte B) colour)
-    {
-        var n = 0;
-        for (var y = 0; y < capture.Height; y++)
-        {
-            for (var x = 0; x < capture.Width; x++)
-            {
-                var p = capture.Pixel(x, y);
-                if (Math.Abs(p.R - colour.R) + Math.Abs(p.G - colour.G) + Math.Abs(p.B - colour.B) < 18)
-                    n++;
-            }
-        }
-        return n;
+        Assert.True(capture.CountNear(Straw) > 30, $"the straw hat shows in {capture.CountNear(Straw)} pixels");
+        Assert.True(capture.CountNear(Gold) > 10, $"the gold chain shows in {capture.CountNear(Gold)} pixels");
     }
 }

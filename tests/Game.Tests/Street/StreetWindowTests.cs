@@ -15,8 +15,8 @@ public sealed class StreetWindowTests
         var (exitCode, output, capture) = WindowProbeRunner.Run(frames: 420, captureFrame: 400, scenario: "street", argument: "crowd");
 
         Assert.True(exitCode == 0, output);
-        Assert.True(Count(capture, PinkCoat) > 300, $"pink coats show in {Count(capture, PinkCoat)} pixels");
-        Assert.True(Count(capture, LilacCoat) > 300, $"lilac coats show in {Count(capture, LilacCoat)} pixels");
+        Assert.True(capture.CountNear(PinkCoat) > 300, $"pink coats show in {capture.CountNear(PinkCoat)} pixels");
+        Assert.True(capture.CountNear(LilacCoat) > 300, $"lilac coats show in {capture.CountNear(LilacCoat)} pixels");
     }
 
     [Fact]
@@ -29,20 +29,5 @@ public sealed class StreetWindowTests
         Assert.Equal("待机", states[0]);
         Assert.Contains("离开", states);
         Assert.Equal("gone", states[^1]);
-    }
-
-    private static int Count(Png capture, (byte R, byte G, byte B) colour)
-    {
-        var n = 0;
-        for (var y = 0; y < capture.Height; y++)
-        {
-            for (var x = 0; x < capture.Width; x++)
-            {
-                var p = capture.Pixel(x, y);
-                if (Math.Abs(p.R - colour.R) + Math.Abs(p.G - colour.G) + Math.Abs(p.B - colour.B) < 18)
-                    n++;
-            }
-        }
-        return n;
     }
 }

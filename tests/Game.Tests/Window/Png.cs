@@ -24,6 +24,23 @@ internal sealed class Png
         return (_rgba[i], _rgba[i + 1], _rgba[i + 2], _rgba[i + 3]);
     }
 
+    /// <summary>The pixels within a small distance of a colour (the sum of the channel differences
+    /// under 18), in the whole image or in the columns left..right-1 of the rows top..bottom-1.</summary>
+    public int CountNear((byte R, byte G, byte B) colour, int left = 0, int top = 0, int? right = null, int? bottom = null)
+    {
+        var n = 0;
+        for (var y = top; y < (bottom ?? Height); y++)
+        {
+            for (var x = left; x < (right ?? Width); x++)
+            {
+                var p = Pixel(x, y);
+                if (Math.Abs(p.R - colour.R) + Math.Abs(p.G - colour.G) + Math.Abs(p.B - colour.B) < 18)
+                    n++;
+            }
+        }
+        return n;
+    }
+
     public static Png Load(string path)
     {
         var data = File.ReadAllBytes(path);
